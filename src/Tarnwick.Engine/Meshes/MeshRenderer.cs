@@ -1,0 +1,32 @@
+using System.Numerics;
+using Tarnwick.Engine.Scenes;
+
+namespace Tarnwick.Engine.Meshes;
+
+/// <summary>Draws a mesh with the object's transform, lit by the scene's sun, casting and taking shadows.</summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>Multiplies the vertex colours; fades and flashes change this instead of the mesh.</summary>
+    public Vector4 Tint { get; set; } = Vector4.One;
+
+    public bool CastShadows { get; set; } = true;
+    public bool ReceiveShadows { get; set; } = true;
+
+    /// <summary>Unlit meshes (glows, particles, sky) ignore the sun and ambient light.</summary>
+    public bool Unlit { get; set; }
+
+    /// <summary>Drawn after opaque meshes with alpha blending, back to front.</summary>
+    public bool Transparent { get; set; }
+
+    /// <summary>Adds its colour onto what is behind, for sparkles and lights.</summary>
+    public bool Additive { get; set; }
+
+    /// <summary>Every mesh renderer that is live now; the renderer walks this list instead of the scene tree.</summary>
+    public static IReadOnlyList<MeshRenderer> Live => live;
+    static readonly List<MeshRenderer> live = new();
+
+    protected override void OnEnable() => live.Add(this);
+    protected override void OnDisable() => live.Remove(this);
+}
