@@ -51,6 +51,10 @@ public sealed class Runtime : IDisposable
     public RoutineRunner Routines { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
     public InputQueue Input { get; } = new();
+    public IPlatform Platform { get; set; } = new HeadlessPlatform();
+
+    /// <summary>What paints over the world, in paint order; the UI registers itself here.</summary>
+    public List<IScreenPainter> ScreenPainters { get; } = new();
     public bool IsDisposed { get; private set; }
 
     /// <summary>Gets a module, making it on first use.</summary>
