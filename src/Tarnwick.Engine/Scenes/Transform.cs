@@ -21,7 +21,7 @@ public class Transform
     public Transform? Parent { get; private set; }
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
-    public IReadOnlyList<Transform> Children => children;
+    public ChildList Children => new(children);
 
     /// <summary>Bumped whenever this transform or one above it moves; cheap change detection for renderers and physics.</summary>
     public int Version { get; private set; }
@@ -194,4 +194,14 @@ public class Transform
     protected virtual void OnChildrenReordered() { }
 
     public override string ToString() => $"Transform({SceneObject.Name})";
+}
+
+/// <summary>A read-only view of a transform's children that iterates without allocating.</summary>
+public readonly struct ChildList(List<Transform> list) : IReadOnlyList<Transform>
+{
+    public int Count => list.Count;
+    public Transform this[int index] => list[index];
+    public List<Transform>.Enumerator GetEnumerator() => list.GetEnumerator();
+    IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => list.GetEnumerator();
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => list.GetEnumerator();
 }
