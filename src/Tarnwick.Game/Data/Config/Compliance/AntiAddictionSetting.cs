@@ -29,6 +29,8 @@ public sealed class AntiAddictionSetting
             if (okStart && okEnd) continue;
             Log.Warning("HolidyInfo.Parse Date Time Fail: (" + h.startDateStr + ")-(" + h.endDateStr + ")");
             h.isHoliday = false;
+            // With one date unread the range would still reach from the beginning of time; make it match nothing.
+            h.startDate = h.endDate = DateTime.MinValue;
         }
     }
 
