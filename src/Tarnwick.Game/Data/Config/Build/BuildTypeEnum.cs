@@ -1,0 +1,3 @@
+namespace Tarnwick.Game.Data.Config.Build;
+
+public enum BuildTypeEnum { Alpha, Beta, GA }

@@ -1,0 +1,4 @@
+namespace Tarnwick.Game.Data.Config.Map;
+
+/// <summary>What tapping a road event does.</summary>
+public enum AreaEventType { None, MiniGame }

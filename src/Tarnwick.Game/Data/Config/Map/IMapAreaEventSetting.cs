@@ -1,0 +1,7 @@
+namespace Tarnwick.Game.Data.Config.Map;
+
+public interface IMapAreaEventSetting
+{
+    MapAreaEventConfig[] GetAllMapAreaEventConfig();
+    MapAreaEventConfig? GetMapAreaEventConfig(string areaEventID);
+}

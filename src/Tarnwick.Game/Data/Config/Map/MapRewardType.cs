@@ -1,0 +1,3 @@
+namespace Tarnwick.Game.Data.Config.Map;
+
+public enum MapRewardType { diamond, coin, heroCard, ceilCard, buildTool }

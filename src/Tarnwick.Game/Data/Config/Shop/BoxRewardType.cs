@@ -1,0 +1,3 @@
+namespace Tarnwick.Game.Data.Config.Shop;
+
+public enum BoxRewardType { Hero, Ceil, Diamond }

@@ -1,0 +1,6 @@
+namespace Tarnwick.Game.Data.Config.Shop;
+
+public interface IDiamondGoodsSetting
+{
+    DiamondGoodsConfig? GetDiamondGoodsConfigByGoodsID(string goodsID);
+}

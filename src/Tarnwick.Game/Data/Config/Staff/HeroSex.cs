@@ -1,0 +1,3 @@
+namespace Tarnwick.Game.Data.Config.Staff;
+
+public enum HeroSex { None, Male, Female }

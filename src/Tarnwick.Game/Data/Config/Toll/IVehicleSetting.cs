@@ -1,0 +1,7 @@
+namespace Tarnwick.Game.Data.Config.Toll;
+
+public interface IVehicleSetting
+{
+    VehicleConfig[] GetAllVehicleConfig();
+    VehicleConfig? GetVehicleInfo(string id);
+}
