@@ -16,8 +16,9 @@ public static class i18nUtil
     /// Formats the translated format text; string arguments are translated first, other values are
     /// written in the game's number forms.
     /// </summary>
-    public static string Format(string formatKey, params object?[] args)
+    public static string Format(string formatKey, params object?[]? args)
     {
+        args ??= [];
         if (paramArr.Length < args.Length) paramArr = new object?[args.Length * 2];
         for (var i = 0; i < paramArr.Length; i++)
             paramArr[i] = i < args.Length ? args[i] is string s ? GetText(s) : args[i] : null;
