@@ -18,7 +18,7 @@ public sealed class Light : Component
 
     /// <summary>Linear red, green and blue of the sunlight.</summary>
     public Vector3 Color { get; set; } = new(1f, 0.9f, 0.74f);
-    public float Intensity { get; set; } = 1.15f;
+    public float Intensity { get; set; } = 1.1f;
 
     /// <summary>0 casts no shadow, 1 leaves only ambient light in the shade.</summary>
     public float ShadowStrength { get; set; } = 0.7f;
@@ -27,7 +27,7 @@ public sealed class Light : Component
     public float ShadowDistance { get; set; } = 30f;
 
     /// <summary>Linear colour of the light that comes from everywhere; cool, against the warm sun.</summary>
-    public Vector3 AmbientColor { get; set; } = new(0.42f, 0.5f, 0.62f);
+    public Vector3 AmbientColor { get; set; } = new(0.33f, 0.4f, 0.52f);
 
     /// <summary>The way the light travels, in world space.</summary>
     public Vector3 Direction => Transform.Forward;
