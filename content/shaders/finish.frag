@@ -1,5 +1,6 @@
 #version 330 core
-// The last step of the picture effects: copies to the target and lays film grain over it.
+// The last step of the picture effects: copies to the target, darkens all but a few round holes
+// when asked, and lays film grain over it.
 
 in vec2 vUv;
 
@@ -7,6 +8,12 @@ uniform sampler2D uSource;
 uniform float uGrain;          // 0 switches the grain off
 uniform float uGrainResponse;  // how much bright parts are spared
 uniform float uSeed;
+uniform int uDarken;           // 0 switches the darkening off
+uniform vec4 uDarkColor;
+uniform float uDarkSoftEdge;   // pixels
+uniform vec2 uAreaOrigin;      // where the hole coordinates start, in window pixels
+uniform int uHoleCount;
+uniform vec3 uHoles[16];       // centre x, y and radius, in pixels
 
 out vec4 fragColor;
 
@@ -23,6 +30,17 @@ float noise(vec2 pixel, float seed)
 void main()
 {
     vec4 c = texture(uSource, vUv);
+    if (uDarken != 0)
+    {
+        vec2 p = gl_FragCoord.xy - uAreaOrigin;
+        float dark = 1.0;
+        for (int i = 0; i < uHoleCount; i++)
+        {
+            float d = distance(p, uHoles[i].xy) - uHoles[i].z;
+            dark = min(dark, smoothstep(0.0, max(uDarkSoftEdge, 0.001), d));
+        }
+        c.rgb = mix(c.rgb, uDarkColor.rgb, uDarkColor.a * dark);
+    }
     if (uGrain > 0.0)
     {
         float n = noise(gl_FragCoord.xy, uSeed) - 0.5;

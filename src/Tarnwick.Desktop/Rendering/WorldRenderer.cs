@@ -231,8 +231,10 @@ public sealed unsafe class WorldRenderer : IWorldPass
 
         if (withEffects)
         {
-            var pixelsPerDesignUnit = texture == null ? viewport.Height / CameraSystem.DesignHeight : texture.Height / CameraSystem.DesignHeight;
-            post.Run(effects!, targets!, output, x, y, rect.Width, rect.Height, pixelsPerDesignUnit, frame);
+            // On screen the camera's screen space is the design layout; in a texture it is the texture's pixels.
+            var origin = texture == null ? new Vector2(viewport.X, viewport.Y) : Vector2.Zero;
+            var scale = texture == null ? viewport.Height / CameraSystem.DesignHeight : 1f;
+            post.Run(effects!, targets!, output, x, y, rect.Width, rect.Height, origin, scale, frame);
         }
         if (textureTarget != null && texture!.IsImageWanted) ReadBack(textureTarget, texture);
     }

@@ -17,7 +17,7 @@ public sealed class TiltShiftSettings
     /// <summary>How far beyond the band the blur takes to reach full strength.</summary>
     public float Falloff { get; set; } = 0.3f;
 
-    /// <summary>Blur radius at full strength, in design units (scaled to the window's pixels).</summary>
+    /// <summary>Blur radius at full strength, in the camera's screen units: design units on screen, pixels in a texture.</summary>
     public float BlurRadius { get; set; } = 9f;
 
     /// <summary>How sharp a point at height <paramref name="y"/> stays: 0 sharp, 1 fully blurred.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Engine.Cameras;
+using Tarnwick.Engine.Meshes;
 using Tarnwick.Engine.Tests;
 
 namespace Tarnwick.Desktop.Tests.Rendering;
@@ -92,6 +93,31 @@ public class WorldRendererTests
     }
 
     [DisplayFact]
+    public void Darkening_shades_everything_but_a_round_hole_around_its_target()
+    {
+        using var rt = new TestRuntime();
+        using var gl = new OffscreenGl(Width, Height);
+        using var renderer = new WorldRenderer(gl.Gl, ContentDirectory);
+        Diorama scene = null!;
+        rt.LoadScene("diorama", _ => scene = Diorama.Build());
+        var crate = new Vector3(0, 1.6f, 0);
+        var ground = new Vector3(-3f, 0, -2f);
+
+        Frame(rt, renderer, gl);
+        using var before = gl.ReadPixels();
+        var effects = scene.Camera.SceneObject.AddComponent<PostEffects>();
+        effects.Darkening.Active = true;
+        var centre = scene.Camera.WorldToScreenPoint(crate);
+        effects.Darkening.Holes.Add(new DarkeningHole(new Vector2(centre.X, centre.Y), 200f));
+        Frame(rt, renderer, gl);
+        using var after = gl.ReadPixels();
+
+        var camera = scene.Camera;
+        Assert.True(Vector3.Distance(Sample(before, camera, crate), Sample(after, camera, crate)) < 0.02f, "inside the hole nothing changes");
+        Assert.True(Luma(Sample(after, camera, ground)) < Luma(Sample(before, camera, ground)) * 0.5f, "outside the hole it is dark");
+    }
+
+    [DisplayFact]
     public void A_frame_with_nothing_changing_allocates_nothing()
     {
         using var rt = new TestRuntime();
@@ -104,7 +130,16 @@ public class WorldRendererTests
             effects.AntiAliasing = AntiAliasingMode.FastApproximate;
             effects.TiltShift.Active = true;
             effects.FilmGrain.Active = true;
-            scene.Box.Transparent = true;
+            effects.Darkening.Active = true;
+            effects.Darkening.Holes.Add(new DarkeningHole(new Vector2(540, 960), 300));
+            // Two blended meshes, so that sorting them back to front runs too.
+            foreach (var renderer in MeshRenderer.Live)
+                if (renderer.Name is "crate" or "tree") renderer.Transparent = true;
+            // A broken mesh whose last index points past its vertices: its bad triangle is dropped, not read.
+            var broken = new Mesh("broken");
+            broken.Positions.AddRange([new Vector3(0, 3, 0), new Vector3(1, 3, 0), new Vector3(0, 4, 0)]);
+            broken.Indices.AddRange([0, 2, 1, 0, 2, 7]);
+            new Engine.Scenes.SceneObject("broken").AddComponent<MeshRenderer>().Mesh = broken;
         });
         var viewport = new PixelViewport(0, 0, Width, Height);
         for (var i = 0; i < 3; i++) Frame(rt, renderer, gl);
@@ -113,7 +148,7 @@ public class WorldRendererTests
         for (var i = 0; i < 20; i++) renderer.Render(rt.Runtime, Width, Height, viewport);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
-        Assert.Equal(4, renderer.UploadedMeshCount);
+        Assert.Equal(5, renderer.UploadedMeshCount);
         gl.SavePng(Path.Combine(Path.GetTempPath(), "tarnwick-world-renderer-effects.png"));
     }
 

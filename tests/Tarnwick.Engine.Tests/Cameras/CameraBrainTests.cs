@@ -162,4 +162,36 @@ public class CameraBrainTests
         var toHero = Vector3.Normalize(hero.Transform.Position - rig.Camera.Transform.Position);
         Assert.True(Vector3.Dot(rig.Camera.Transform.Forward, toHero) > 0.999f);
     }
+
+    [Fact]
+    public void Blending_and_following_allocate_nothing_per_frame()
+    {
+        using var rt = new TestRuntime();
+        Rig rig = null!;
+        VirtualCamera browse = null!, follow = null!;
+        SceneObject hero = null!;
+        rt.LoadScene("station", _ =>
+        {
+            rig = MakeRig();
+            browse = MakeVirtual("browse", new Vector3(0, 10, -10));
+            hero = new SceneObject("hero");
+            follow = MakeVirtual("follow", Vector3.Zero);
+            follow.FollowDamping = 0.2f;
+            follow.SetFollow(hero.Transform, new Vector3(0, 5, -5));
+            follow.LookAt = hero.Transform;
+            follow.Enabled = false;
+        });
+        browse.Enabled = false;
+        follow.Enabled = true;
+        rt.Step(2);
+        Assert.True(rig.Brain.IsBlending);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 30; i++)
+        {
+            hero.Transform.Position = new Vector3(i * 0.1f, 0, 0);
+            rt.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
