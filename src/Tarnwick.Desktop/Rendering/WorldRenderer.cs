@@ -13,7 +13,8 @@ namespace Tarnwick.Desktop.Rendering;
 /// render texture; lit vertex colours under one sun with soft shadows; then transparent and
 /// additive meshes; then the camera's picture effects. Draws into whatever framebuffer is bound
 /// when <see cref="Render"/> is called, and leaves it bound with depth, blending, culling and
-/// scissor switched off. Once meshes are uploaded, a frame allocates nothing.
+/// scissor switched off. Only opaque lit meshes cast shadows. Once meshes are uploaded, a frame
+/// allocates nothing, except a new image for each render texture that is being shown.
 /// </summary>
 public sealed unsafe class WorldRenderer : IWorldPass
 {

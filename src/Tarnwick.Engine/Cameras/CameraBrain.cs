@@ -72,6 +72,12 @@ public sealed class CameraBrain : Component
         Runtime.CurrentOrNull?.System<CameraSystem>();
     }
 
+    protected override void Start()
+    {
+        // A brain with nothing to steer is a mistake in the scene's template; say so once.
+        if (OutputCamera == null) Log.Warning($"CameraBrain on {Name} has no Camera beside it and steers nothing");
+    }
+
     protected override void OnDisable()
     {
         live.Remove(this);
