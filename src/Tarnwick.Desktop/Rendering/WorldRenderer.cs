@@ -1,0 +1,580 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Tarnwick.Engine;
+using Tarnwick.Engine.Cameras;
+using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Meshes;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world with OpenGL 3.3: every live camera in depth order, into the game area or its
+/// render texture; lit vertex colours under one sun with soft shadows; then transparent and
+/// additive meshes; then the camera's picture effects. Draws into whatever framebuffer is bound
+/// when <see cref="Render"/> is called, and leaves it bound with depth, blending, culling and
+/// scissor switched off. Only opaque lit meshes cast shadows. Once meshes are uploaded, a frame
+/// allocates nothing, except a new image for each render texture that is being shown.
+/// </summary>
+public sealed unsafe class WorldRenderer : IWorldPass
+{
+    public const int ShadowMapSize = 2048;
+
+    /// <summary>The sun when the scene has no <see cref="Light"/>: high, from the front left.</summary>
+    static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
+
+    /// <summary>Unused GPU copies are freed after this many frames without a draw.</summary>
+    const int SweepFrames = 300;
+
+    readonly GL gl;
+    readonly ShaderProgram world;
+    readonly ShaderProgram shadow;
+    readonly PostChain post;
+    readonly ShadowMap shadowMap;
+
+    readonly Dictionary<Mesh, GpuMesh> meshes = new();
+    readonly Dictionary<Camera, CameraTargets> cameraTargets = new();
+    readonly Dictionary<RenderTexture, RenderTextureTarget> textureTargets = new();
+    readonly List<Camera> cameras = new();
+    readonly List<DrawItem> opaque = new();
+    readonly List<DrawItem> blended = new();
+    readonly List<DrawItem> additive = new();
+    readonly List<Vector3> normalScratch = new();
+    readonly List<Vector4> colorScratch = new();
+    readonly List<Mesh> staleMeshes = new();
+    readonly List<Camera> staleCameras = new();
+    readonly List<RenderTexture> staleTextures = new();
+    readonly Vector4[] planes = new Vector4[6];
+    readonly HashSet<GLEnum> reportedErrors = new();
+
+    readonly int uModel, uNormalMatrix, uViewProjection, uShadowMatrix, uShadowNormalOffset, uTint, uLit, uReceiveShadows;
+    readonly int uToSun, uSunColor, uSkyFill, uGroundFill, uShadowStrength, uShadowMap, uShadowTexel;
+    readonly int sModel, sLightViewProjection;
+
+    long frame;
+    bool disposed;
+
+    struct DrawItem
+    {
+        public MeshRenderer Renderer;
+        public GpuMesh Mesh;
+        public Matrix4x4 Model;
+        public float Depth;
+    }
+
+    readonly struct Sun(Vector3 direction, Vector3 color, Vector3 ambient, float shadowStrength, float shadowDistance)
+    {
+        public readonly Vector3 Direction = direction;
+        public readonly Vector3 Color = color;
+        public readonly Vector3 Ambient = ambient;
+        public readonly float ShadowStrength = shadowStrength;
+        public readonly float ShadowDistance = shadowDistance;
+    }
+
+    /// <param name="gl">The API of the current context, which must be OpenGL 3.3 core or later.</param>
+    /// <param name="contentDirectory">The game's content folder; shaders are read from its <c>shaders</c> folder.</param>
+    public WorldRenderer(GL gl, string contentDirectory)
+    {
+        this.gl = gl;
+        RequireVersion(gl);
+        var shaders = Path.Combine(contentDirectory, "shaders");
+        world = ShaderProgram.Load(gl, shaders, "world.vert", "world.frag");
+        shadow = ShaderProgram.Load(gl, shaders, "shadow.vert", "shadow.frag");
+        post = new PostChain(gl, shaders);
+        shadowMap = new ShadowMap(gl, ShadowMapSize);
+
+        uModel = world.Uniform("uModel");
+        uNormalMatrix = world.Uniform("uNormalMatrix");
+        uViewProjection = world.Uniform("uViewProjection");
+        uShadowMatrix = world.Uniform("uShadowMatrix");
+        uShadowNormalOffset = world.Uniform("uShadowNormalOffset");
+        uTint = world.Uniform("uTint");
+        uLit = world.Uniform("uLit");
+        uReceiveShadows = world.Uniform("uReceiveShadows");
+        uToSun = world.Uniform("uToSun");
+        uSunColor = world.Uniform("uSunColor");
+        uSkyFill = world.Uniform("uSkyFill");
+        uGroundFill = world.Uniform("uGroundFill");
+        uShadowStrength = world.Uniform("uShadowStrength");
+        uShadowMap = world.Uniform("uShadowMap");
+        uShadowTexel = world.Uniform("uShadowTexel");
+        sModel = shadow.Uniform("uModel");
+        sLightViewProjection = shadow.Uniform("uLightViewProjection");
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    static void RequireVersion(GL gl)
+    {
+        gl.GetInteger(GetPName.MajorVersion, out var major);
+        gl.GetInteger(GetPName.MinorVersion, out var minor);
+        if (major < 3 || major == 3 && minor < 3)
+        {
+            var version = gl.GetStringS(StringName.Version) ?? "none";
+            throw new GraphicsUnavailableException($"OpenGL 3.3 core is needed, this driver offers {version}");
+        }
+    }
+
+    /// <summary>How many meshes have a GPU copy now; for tests and the bench.</summary>
+    public int UploadedMeshCount => meshes.Count;
+
+    public void Render(Runtime runtime, int windowPixelWidth, int windowPixelHeight, PixelViewport viewport)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        frame++;
+        while (gl.GetError() != GLEnum.NoError) { } // earlier errors belong to whoever drew before us
+        gl.GetInteger(GetPName.DrawFramebufferBinding, out var screen);
+        runtime.System<CameraSystem>().SetPixelSize(viewport.Width, viewport.Height);
+
+        var sun = CurrentSun();
+        SortCameras();
+        for (var i = 0; i < cameras.Count; i++) RenderCamera(cameras[i], (uint)screen, viewport, sun);
+        cameras.Clear();
+
+        RestoreState((uint)screen, windowPixelWidth, windowPixelHeight);
+        if (frame % SweepFrames == 0) Sweep();
+        ReportErrors();
+    }
+
+    static Sun CurrentSun()
+    {
+        var light = Light.Sun;
+        if (light == null)
+            return new Sun(DefaultSunDirection, new Vector3(1f, 0.9f, 0.74f) * 1.1f, new Vector3(0.33f, 0.4f, 0.52f), 0.7f, 30f);
+        var direction = light.Direction;
+        if (direction.LengthSquared() < 1e-8f) direction = DefaultSunDirection;
+        return new Sun(Vector3.Normalize(direction), light.Color * MathF.Max(0, light.Intensity), light.AmbientColor,
+            Math.Clamp(light.ShadowStrength, 0f, 1f), MathF.Max(1f, light.ShadowDistance));
+    }
+
+    void SortCameras()
+    {
+        var live = Camera.Live;
+        for (var i = 0; i < live.Count; i++)
+        {
+            var camera = live[i];
+            // Stable insertion by depth: equal depths keep the order they went live in.
+            var at = cameras.Count;
+            while (at > 0 && cameras[at - 1].Depth > camera.Depth) at--;
+            cameras.Insert(at, camera);
+        }
+    }
+
+    // ---- one camera -------------------------------------------------------------------------
+
+    void RenderCamera(Camera camera, uint screen, PixelViewport viewport, in Sun sun)
+    {
+        var texture = camera.TargetTexture;
+        if (texture is { IsDisposed: true }) return;
+        var rect = camera.PixelRect;
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+
+        uint output;
+        int x, y;
+        RenderTextureTarget? textureTarget = null;
+        if (texture != null)
+        {
+            textureTarget = TargetFor(texture);
+            output = textureTarget.Target.Framebuffer;
+            x = rect.X;
+            y = rect.Y;
+        }
+        else
+        {
+            output = screen;
+            x = viewport.X + rect.X;
+            y = viewport.Y + rect.Y;
+        }
+
+        var hasShadows = RenderShadows(camera, sun, out var shadowMatrix);
+        var viewProjection = camera.ViewProjectionMatrix;
+        CollectDraws(camera, viewProjection);
+
+        var effects = camera.GetComponent<PostEffects>();
+        var withEffects = effects is { AnyActive: true };
+        uint target = output;
+        int dx = x, dy = y;
+        CameraTargets? targets = null;
+        if (withEffects)
+        {
+            targets = TargetsFor(camera, rect.Width, rect.Height);
+            target = targets.Scene.Framebuffer;
+            dx = 0;
+            dy = 0;
+            if (camera.ClearFlags != CameraClearFlags.Color)
+            {
+                // Drawn over an earlier camera: start from what that one left.
+                gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, output);
+                gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
+                gl.Disable(EnableCap.ScissorTest);
+                gl.BlitFramebuffer(x, y, x + rect.Width, y + rect.Height, 0, 0, rect.Width, rect.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            }
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        gl.Viewport(dx, dy, (uint)rect.Width, (uint)rect.Height);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(dx, dy, (uint)rect.Width, (uint)rect.Height);
+        gl.DepthMask(true);
+        gl.ColorMask(true, true, true, true);
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Color:
+                var c = camera.ClearColor;
+                gl.ClearColor(c.X, c.Y, c.Z, c.W);
+                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+                break;
+            case CameraClearFlags.DepthOnly:
+                gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+                break;
+        }
+
+        DrawWorld(camera, viewProjection, hasShadows, shadowMatrix, sun);
+
+        if (withEffects)
+        {
+            // On screen the camera's screen space is the design layout; in a texture it is the texture's pixels.
+            var origin = texture == null ? new Vector2(viewport.X, viewport.Y) : Vector2.Zero;
+            var scale = texture == null ? viewport.Height / CameraSystem.DesignHeight : 1f;
+            post.Run(effects!, targets!, output, x, y, rect.Width, rect.Height, origin, scale, frame);
+        }
+        if (textureTarget != null && texture!.IsImageWanted) ReadBack(textureTarget, texture);
+    }
+
+    /// <summary>Sorts the camera's visible renderers into opaque, blended (back to front) and additive lists.</summary>
+    void CollectDraws(Camera camera, in Matrix4x4 viewProjection)
+    {
+        opaque.Clear();
+        blended.Clear();
+        additive.Clear();
+        ExtractPlanes(viewProjection, planes);
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var live = MeshRenderer.Live;
+        for (var i = 0; i < live.Count; i++)
+        {
+            var renderer = live[i];
+            if (renderer.Mesh is not { } mesh || !camera.Draws(renderer.SceneObject.Layer)) continue;
+            var gpu = GpuFor(mesh);
+            if (gpu.IndexCount == 0) continue;
+            var model = renderer.Transform.LocalToWorld;
+            if (!Visible(gpu, model, out var centre)) continue;
+            var item = new DrawItem { Renderer = renderer, Mesh = gpu, Model = model, Depth = Vector3.Dot(centre - eye, forward) };
+            if (renderer.Additive) additive.Add(item);
+            else if (renderer.Transparent) blended.Add(item);
+            else opaque.Add(item);
+        }
+        if (blended.Count > 1) blended.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+    }
+
+    bool Visible(GpuMesh gpu, in Matrix4x4 model, out Vector3 centre)
+    {
+        centre = Vector3.Transform(gpu.BoundsCenter, model);
+        var scale = MathF.Sqrt(MathF.Max(
+            new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
+            MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
+        var radius = gpu.BoundsRadius * scale;
+        for (var p = 0; p < 6; p++)
+        {
+            var plane = planes[p];
+            if (plane.X * centre.X + plane.Y * centre.Y + plane.Z * centre.Z + plane.W < -radius) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The six clip planes of a row-vector view-projection matrix, normalised, inside positive.</summary>
+    static void ExtractPlanes(in Matrix4x4 m, Vector4[] result)
+    {
+        var c0 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var c1 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c2 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var c3 = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        result[0] = c3 + c0;
+        result[1] = c3 - c0;
+        result[2] = c3 + c1;
+        result[3] = c3 - c1;
+        result[4] = c3 + c2;
+        result[5] = c3 - c2;
+        for (var i = 0; i < 6; i++)
+        {
+            var p = result[i];
+            var length = new Vector3(p.X, p.Y, p.Z).Length();
+            result[i] = length > 1e-12f ? p / length : p;
+        }
+    }
+
+    void DrawWorld(Camera camera, in Matrix4x4 viewProjection, bool hasShadows, in Matrix4x4 shadowMatrix, in Sun sun)
+    {
+        world.Use();
+        SetMatrix(uViewProjection, viewProjection);
+        SetMatrix(uShadowMatrix, shadowMatrix);
+        var texel = 2f * sun.ShadowDistance / ShadowMapSize;
+        gl.Uniform1(uShadowNormalOffset, texel * 1.5f);
+        var toSun = -sun.Direction;
+        gl.Uniform3(uToSun, toSun.X, toSun.Y, toSun.Z);
+        gl.Uniform3(uSunColor, sun.Color.X, sun.Color.Y, sun.Color.Z);
+        // A little hemisphere light: the sky's colour from above, warm bounce off the ground from below.
+        var sky = sun.Ambient;
+        var ground = sun.Ambient * 0.7f + sun.Color * 0.12f;
+        gl.Uniform3(uSkyFill, sky.X, sky.Y, sky.Z);
+        gl.Uniform3(uGroundFill, ground.X, ground.Y, ground.Z);
+        gl.Uniform1(uShadowStrength, hasShadows ? sun.ShadowStrength : 0f);
+        gl.Uniform2(uShadowTexel, 1f / ShadowMapSize, 1f / ShadowMapSize);
+        gl.Uniform1(uShadowMap, 1);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
+        gl.ActiveTexture(TextureUnit.Texture0);
+
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Back);
+
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+        for (var i = 0; i < opaque.Count; i++) Draw(opaque[i]);
+
+        if (blended.Count > 0 || additive.Count > 0)
+        {
+            gl.Enable(EnableCap.Blend);
+            gl.DepthMask(false);
+            // Alpha adds up as coverage, so a render texture's alpha is right to paint over UI.
+            gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+            for (var i = 0; i < blended.Count; i++) Draw(blended[i]);
+            gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.One, BlendingFactor.Zero, BlendingFactor.One);
+            for (var i = 0; i < additive.Count; i++) Draw(additive[i]);
+            gl.DepthMask(true);
+            gl.Disable(EnableCap.Blend);
+        }
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    void Draw(in DrawItem item)
+    {
+        var renderer = item.Renderer;
+        var model = item.Model;
+        SetMatrix(uModel, model);
+        Matrix4x4.Invert(model, out var inverse);
+        var n = Matrix4x4.Transpose(inverse);
+        var normal = stackalloc float[9] { n.M11, n.M12, n.M13, n.M21, n.M22, n.M23, n.M31, n.M32, n.M33 };
+        gl.UniformMatrix3(uNormalMatrix, 1, false, normal);
+        var tint = renderer.Tint;
+        gl.Uniform4(uTint, tint.X, tint.Y, tint.Z, tint.W);
+        gl.Uniform1(uLit, renderer.Unlit ? 0 : 1);
+        gl.Uniform1(uReceiveShadows, renderer.ReceiveShadows ? 1 : 0);
+        // A mirrored object turns its triangles around; keep culling the real back faces.
+        gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        item.Mesh.Draw();
+    }
+
+    // ---- shadows ----------------------------------------------------------------------------
+
+    /// <summary>Draws the sun's depth around where the camera looks; false when nothing should be shadowed.</summary>
+    bool RenderShadows(Camera camera, in Sun sun, out Matrix4x4 shadowMatrix)
+    {
+        shadowMatrix = Matrix4x4.Identity;
+        if (sun.ShadowStrength <= 0f) return false;
+
+        var radius = sun.ShadowDistance;
+        var centre = ShadowCentre(camera, radius);
+        var rotation = Matrix4x4.CreateFromQuaternion(MathUtil.LookRotation(sun.Direction, Vector3.UnitY));
+        var toLight = Matrix4x4.Transpose(rotation);
+        var local = Vector3.Transform(centre, toLight);
+        // Move the box in whole texels, so shadow edges do not crawl while the camera pans.
+        var texel = 2f * radius / ShadowMapSize;
+        var sx = MathF.Floor(local.X / texel) * texel;
+        var sy = MathF.Floor(local.Y / texel) * texel;
+        var view = toLight * Matrix4x4.CreateTranslation(-sx, -sy, -(local.Z - 3f * radius));
+        shadowMatrix = view * Camera.OrthographicProjection(radius, 1f, 0f, 4f * radius);
+        ExtractPlanes(shadowMatrix, planes);
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowMap.Framebuffer);
+        gl.Viewport(0, 0, ShadowMapSize, ShadowMapSize);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Less);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(1.5f, 3f);
+        shadow.Use();
+        SetMatrix(sLightViewProjection, shadowMatrix);
+
+        var live = MeshRenderer.Live;
+        for (var i = 0; i < live.Count; i++)
+        {
+            var renderer = live[i];
+            if (!renderer.CastShadows || renderer.Transparent || renderer.Additive || renderer.Unlit) continue;
+            if (renderer.Mesh is not { } mesh || !camera.Draws(renderer.SceneObject.Layer)) continue;
+            var gpu = GpuFor(mesh);
+            if (gpu.IndexCount == 0) continue;
+            var model = renderer.Transform.LocalToWorld;
+            if (!Visible(gpu, model, out _)) continue;
+            SetMatrix(sModel, model);
+            gpu.Draw();
+        }
+        gl.Disable(EnableCap.PolygonOffsetFill);
+        return true;
+    }
+
+    /// <summary>Where the middle of the view meets the ground, or a point ahead when it looks at the sky.</summary>
+    static Vector3 ShadowCentre(Camera camera, float radius)
+    {
+        var ray = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f));
+        if (ray.IntersectPlane(Vector3.Zero, Vector3.UnitY, out var distance) && distance < camera.FarClip)
+            return ray.GetPoint(distance);
+        return ray.GetPoint(MathF.Min(radius, camera.FarClip * 0.5f));
+    }
+
+    // ---- GPU resources ----------------------------------------------------------------------
+
+    GpuMesh GpuFor(Mesh mesh)
+    {
+        if (!meshes.TryGetValue(mesh, out var gpu))
+        {
+            gpu = new GpuMesh(gl);
+            meshes.Add(mesh, gpu);
+        }
+        gpu.Sync(mesh, normalScratch, colorScratch);
+        gpu.LastUsedFrame = frame;
+        return gpu;
+    }
+
+    CameraTargets TargetsFor(Camera camera, int width, int height)
+    {
+        if (!cameraTargets.TryGetValue(camera, out var targets))
+        {
+            targets = new CameraTargets(gl, camera.Name);
+            cameraTargets.Add(camera, targets);
+        }
+        targets.EnsureSize(width, height);
+        targets.LastUsedFrame = frame;
+        return targets;
+    }
+
+    RenderTextureTarget TargetFor(RenderTexture texture)
+    {
+        if (!textureTargets.TryGetValue(texture, out var target))
+        {
+            target = new RenderTextureTarget(gl, texture.Name);
+            textureTargets.Add(texture, target);
+        }
+        if (target.SizeVersion != texture.SizeVersion)
+        {
+            target.Target.EnsureSize(texture.Width, texture.Height);
+            target.SizeVersion = texture.SizeVersion;
+        }
+        target.LastUsedFrame = frame;
+        return target;
+    }
+
+    /// <summary>Copies a render texture back into an image the UI can paint, rows top first.</summary>
+    void ReadBack(RenderTextureTarget target, RenderTexture texture)
+    {
+        var width = texture.Width;
+        var height = texture.Height;
+        var stride = width * 4;
+        if (target.Pixels.Length != stride * height)
+        {
+            target.Pixels = new byte[stride * height];
+            target.Rows = new byte[stride * height];
+        }
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, target.Target.Framebuffer);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
+        fixed (byte* pixels = target.Pixels)
+            gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        for (var row = 0; row < height; row++)
+            System.Buffer.BlockCopy(target.Pixels, row * stride, target.Rows, (height - 1 - row) * stride, stride);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        SKImage? image;
+        fixed (byte* rows = target.Rows)
+            image = SKImage.FromPixelCopy(info, (nint)rows, stride);
+        if (image == null)
+        {
+            Log.Error($"WorldRenderer: could not make an image of {texture}");
+            return;
+        }
+        texture.SetImage(image);
+    }
+
+    void Sweep()
+    {
+        var oldest = frame - SweepFrames;
+        foreach (var (mesh, gpu) in meshes) if (gpu.LastUsedFrame < oldest) staleMeshes.Add(mesh);
+        foreach (var mesh in staleMeshes)
+        {
+            meshes[mesh].Dispose();
+            meshes.Remove(mesh);
+        }
+        staleMeshes.Clear();
+
+        foreach (var (camera, targets) in cameraTargets) if (targets.LastUsedFrame < oldest) staleCameras.Add(camera);
+        foreach (var camera in staleCameras)
+        {
+            cameraTargets[camera].Dispose();
+            cameraTargets.Remove(camera);
+        }
+        staleCameras.Clear();
+
+        foreach (var (texture, target) in textureTargets) if (texture.IsDisposed || target.LastUsedFrame < oldest) staleTextures.Add(texture);
+        foreach (var texture in staleTextures)
+        {
+            textureTargets[texture].Dispose();
+            textureTargets.Remove(texture);
+        }
+        staleTextures.Clear();
+    }
+
+    // ---- state ------------------------------------------------------------------------------
+
+    void SetMatrix(int location, in Matrix4x4 m)
+    {
+        // System.Numerics stores rows; read as columns, GLSL sees the transpose, so M * v there is v * M here.
+        var copy = m;
+        gl.UniformMatrix4(location, 1, false, (float*)&copy);
+    }
+
+    void RestoreState(uint screen, int width, int height)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, screen);
+        gl.Viewport(0, 0, (uint)Math.Max(0, width), (uint)Math.Max(0, height));
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.PolygonOffsetFill);
+        gl.DepthMask(true);
+        gl.ColorMask(true, true, true, true);
+        gl.FrontFace(FrontFaceDirection.Ccw);
+        gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
+        gl.UseProgram(0);
+        gl.BindVertexArray(0);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+    }
+
+    void ReportErrors()
+    {
+        for (var error = gl.GetError(); error != GLEnum.NoError; error = gl.GetError())
+            if (reportedErrors.Add(error)) Log.Error($"WorldRenderer: OpenGL error {error} in frame {frame}");
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        foreach (var gpu in meshes.Values) gpu.Dispose();
+        meshes.Clear();
+        foreach (var targets in cameraTargets.Values) targets.Dispose();
+        cameraTargets.Clear();
+        foreach (var target in textureTargets.Values) target.Dispose();
+        textureTargets.Clear();
+        post.Dispose();
+        shadowMap.Dispose();
+        world.Dispose();
+        shadow.Dispose();
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using SkiaSharp;
+using Tarnwick.Desktop.Rendering;
+using Tarnwick.Engine.Cameras;
+using Tarnwick.Engine.Meshes;
+using Tarnwick.Engine.Tests;
+
+namespace Tarnwick.Desktop.Tests.Rendering;
+
+public class WorldRendererTests
+{
+    const int Width = 540;
+    const int Height = 960;
+
+    static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
+
+    static void Frame(TestRuntime rt, WorldRenderer renderer, OffscreenGl gl)
+    {
+        rt.Step();
+        gl.Bind();
+        renderer.Render(rt.Runtime, Width, Height, new PixelViewport(0, 0, Width, Height));
+    }
+
+    [DisplayFact]
+    public void A_sunlit_bevelled_box_shows_a_bright_and_a_shaded_face_and_casts_a_shadow()
+    {
+        using var rt = new TestRuntime();
+        using var gl = new OffscreenGl(Width, Height);
+        using var renderer = new WorldRenderer(gl.Gl, ContentDirectory);
+        Diorama scene = null!;
+        rt.LoadScene("diorama", _ => scene = Diorama.Build());
+
+        Frame(rt, renderer, gl);
+        using var picture = gl.ReadPixels();
+        FramebufferCapture.SavePng(picture, Path.Combine(Path.GetTempPath(), "tarnwick-world-renderer.png"));
+
+        var camera = scene.Camera;
+        var litFace = Sample(picture, camera, new Vector3(0, 0.8f, -1f));      // faces the sun and the camera
+        var shadedFace = Sample(picture, camera, new Vector3(1f, 0.8f, 0));    // faces away from the sun
+        var inShadow = Sample(picture, camera, new Vector3(1.6f, 0, 1.2f));    // on the ground behind the box
+        var openGround = Sample(picture, camera, new Vector3(-3f, 0, -2f));
+
+        Assert.True(Luma(litFace) > Luma(shadedFace) + 0.1f, $"lit face {litFace} should outshine the shaded face {shadedFace}");
+        Assert.True(Luma(inShadow) < Luma(openGround) - 0.1f, $"the shadow {inShadow} should be darker than open ground {openGround}");
+        // Still coloured in the shade: ambient light, not black.
+        Assert.True(Luma(shadedFace) > 0.15f && Luma(inShadow) > 0.15f, $"shade is too dark: {shadedFace}, {inShadow}");
+        // Warm: the crate stays orange in the sun instead of washing out to white.
+        Assert.True(litFace.X > litFace.Z + 0.3f, $"the crate should look warm, got {litFace}");
+    }
+
+    [DisplayFact]
+    public void A_render_texture_camera_with_every_effect_fills_the_image_the_ui_shows()
+    {
+        using var rt = new TestRuntime();
+        using var gl = new OffscreenGl(Width, Height);
+        using var renderer = new WorldRenderer(gl.Gl, ContentDirectory);
+        Diorama scene = null!;
+        using var texture = new RenderTexture(200, 150, "viewer");
+        rt.LoadScene("diorama", _ =>
+        {
+            scene = Diorama.Build();
+            var viewer = new Engine.Scenes.SceneObject("viewer camera");
+            viewer.Transform.Position = new Vector3(0, 3, -6);
+            viewer.Transform.LookAt(new Vector3(0, 0.8f, 0));
+            var camera = viewer.AddComponent<Camera>();
+            camera.TargetTexture = texture;
+            camera.ClearColor = new Vector4(0, 0, 0, 0);
+            camera.Depth = -1;
+            var effects = viewer.AddComponent<PostEffects>();
+            effects.AntiAliasing = AntiAliasingMode.FastApproximate;
+            effects.TiltShift.Active = true;
+            effects.FilmGrain.Active = true;
+        });
+
+        Frame(rt, renderer, gl);
+        Assert.Equal(0, texture.ImageVersion); // nothing showed it yet, so nothing was copied back
+        Assert.Null(texture.Image);            // a UI image looks: the next frame is copied
+        Frame(rt, renderer, gl);
+        Assert.Equal(1, texture.ImageVersion);
+        using var bitmap = SKBitmap.FromImage(texture.Image!);
+        Frame(rt, renderer, gl);
+        Assert.Equal(2, texture.ImageVersion);
+        Frame(rt, renderer, gl);
+        Assert.Equal(2, texture.ImageVersion); // no one looked at the last copy: no new one
+
+        var centre = bitmap.GetPixel(100, 75);
+        var corner = bitmap.GetPixel(2, 2);
+        Assert.True(centre.Alpha == 255 && centre.Red > centre.Blue + 40, $"the crate should fill the middle, got {centre}");
+        Assert.True(corner.Alpha < 10, $"the clear colour keeps its transparency, got {corner}");
+        // The screen camera still drew its own view: the crate there is where the main camera sees it.
+        using var screen = gl.ReadPixels();
+        Assert.True(Luma(Sample(screen, scene.Camera, new Vector3(0, 1.6f, 0))) > 0.5f);
+    }
+
+    [DisplayFact]
+    public void Darkening_shades_everything_but_a_round_hole_around_its_target()
+    {
+        using var rt = new TestRuntime();
+        using var gl = new OffscreenGl(Width, Height);
+        using var renderer = new WorldRenderer(gl.Gl, ContentDirectory);
+        Diorama scene = null!;
+        rt.LoadScene("diorama", _ => scene = Diorama.Build());
+        var crate = new Vector3(0, 1.6f, 0);
+        var ground = new Vector3(-3f, 0, -2f);
+
+        Frame(rt, renderer, gl);
+        using var before = gl.ReadPixels();
+        var effects = scene.Camera.SceneObject.AddComponent<PostEffects>();
+        effects.Darkening.Active = true;
+        var centre = scene.Camera.WorldToScreenPoint(crate);
+        effects.Darkening.Holes.Add(new DarkeningHole(new Vector2(centre.X, centre.Y), 200f));
+        Frame(rt, renderer, gl);
+        using var after = gl.ReadPixels();
+
+        var camera = scene.Camera;
+        Assert.True(Vector3.Distance(Sample(before, camera, crate), Sample(after, camera, crate)) < 0.02f, "inside the hole nothing changes");
+        Assert.True(Luma(Sample(after, camera, ground)) < Luma(Sample(before, camera, ground)) * 0.5f, "outside the hole it is dark");
+    }
+
+    [DisplayFact]
+    public void A_frame_with_nothing_changing_allocates_nothing()
+    {
+        using var rt = new TestRuntime();
+        using var gl = new OffscreenGl(Width, Height);
+        using var renderer = new WorldRenderer(gl.Gl, ContentDirectory);
+        rt.LoadScene("diorama", _ =>
+        {
+            var scene = Diorama.Build();
+            var effects = scene.Camera.SceneObject.AddComponent<PostEffects>();
+            effects.AntiAliasing = AntiAliasingMode.FastApproximate;
+            effects.TiltShift.Active = true;
+            effects.FilmGrain.Active = true;
+            effects.Darkening.Active = true;
+            effects.Darkening.Holes.Add(new DarkeningHole(new Vector2(540, 960), 300));
+            // Two blended meshes, so that sorting them back to front runs too.
+            foreach (var renderer in MeshRenderer.Live)
+                if (renderer.Name is "crate" or "tree") renderer.Transparent = true;
+            // A broken mesh whose last index points past its vertices: its bad triangle is dropped, not read.
+            var broken = new Mesh("broken");
+            broken.Positions.AddRange([new Vector3(0, 3, 0), new Vector3(1, 3, 0), new Vector3(0, 4, 0)]);
+            broken.Indices.AddRange([0, 2, 1, 0, 2, 7]);
+            new Engine.Scenes.SceneObject("broken").AddComponent<MeshRenderer>().Mesh = broken;
+        });
+        var viewport = new PixelViewport(0, 0, Width, Height);
+        for (var i = 0; i < 3; i++) Frame(rt, renderer, gl);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) renderer.Render(rt.Runtime, Width, Height, viewport);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal(5, renderer.UploadedMeshCount);
+        gl.SavePng(Path.Combine(Path.GetTempPath(), "tarnwick-world-renderer-effects.png"));
+    }
+
+    static Vector3 Sample(SKBitmap picture, Camera camera, Vector3 world)
+    {
+        var p = camera.WorldToPixelPoint(world);
+        var x = (int)MathF.Round(p.X);
+        var y = Height - 1 - (int)MathF.Round(p.Y);
+        var sum = Vector3.Zero;
+        for (var dy = -2; dy <= 2; dy++)
+            for (var dx = -2; dx <= 2; dx++)
+                sum += Pixel(picture, x + dx, y + dy);
+        return sum / 25f;
+    }
+
+    static Vector3 Pixel(SKBitmap picture, int x, int y)
+    {
+        var c = picture.GetPixel(Math.Clamp(x, 0, picture.Width - 1), Math.Clamp(y, 0, picture.Height - 1));
+        return new Vector3(c.Red, c.Green, c.Blue) / 255f;
+    }
+
+    static float Luma(Vector3 c) => 0.299f * c.X + 0.587f * c.Y + 0.114f * c.Z;
+}
