@@ -1,0 +1,27 @@
+using Tarnwick.Engine.Injection;
+using Tarnwick.Game.Data.Config;
+using Tarnwick.Game.Data.Config.Build;
+
+namespace Tarnwick.Game.Framework.Installers;
+
+/// <summary>
+/// Puts the build settings and every table of the content folder into the whole-app scope, so that
+/// both the loading scene and the main scene see them. A settings file from the command line is laid
+/// over the build and game settings first.
+/// </summary>
+public sealed class GameSettingsInstaller(ContentFolder content, string? settingsOverlayPath = null)
+{
+    public ClientSetting? clientSetting { get; private set; }
+    public ConfigInstaller? configInstaller { get; private set; }
+
+    public void Install(DiContainer container)
+    {
+        var client = ClientSetting.Load(content);
+        var config = ConfigInstaller.Load(content);
+        if (settingsOverlayPath != null) BuildSettingsOverlay.Apply(settingsOverlayPath, client, config.gameSetting);
+        container.BindInstance(client);
+        config.InstallBindings(container);
+        clientSetting = client;
+        configInstaller = config;
+    }
+}

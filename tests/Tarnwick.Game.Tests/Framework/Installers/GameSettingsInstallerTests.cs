@@ -1,0 +1,35 @@
+using Tarnwick.Engine.Injection;
+using Tarnwick.Game.Data.Config;
+using Tarnwick.Game.Data.Config.Build;
+using Tarnwick.Game.Data.Config.Map;
+using Tarnwick.Game.Data.Config.Toll;
+using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Tests.Framework;
+
+namespace Tarnwick.Game.Tests.Framework.Installers;
+
+public class GameSettingsInstallerTests
+{
+    [Fact]
+    public void The_app_scope_holds_the_shipped_settings_with_the_command_line_overlay_on_top()
+    {
+        using var rt = new GameTestRuntime();
+        var overlay = Path.Combine(Path.GetTempPath(), $"tarnwick-settings-{Guid.NewGuid():N}.json");
+        File.WriteAllText(overlay, """{"GameSetting": {"enableTutorial": false}}""");
+        try
+        {
+            var settings = new GameSettingsInstaller(ContentFolder.Locate(), overlay);
+            var app = ProjectContext.Start(new ProjectContextInstaller { InstallSettings = settings.Install });
+            Assert.Same(settings.clientSetting, app.Resolve<ClientSetting>());
+            Assert.False(app.Resolve<GameSetting>().enableTutorial);
+            Assert.NotEmpty(app.Resolve<MapConfig>().mapDict);
+            Assert.NotNull(app.Resolve<ILoadTipSetting>());
+            Assert.NotNull(app.Resolve<IStarSetting>().GetStarInfo(1));
+        }
+        finally
+        {
+            ProjectContext.Reset();
+            File.Delete(overlay);
+        }
+    }
+}
