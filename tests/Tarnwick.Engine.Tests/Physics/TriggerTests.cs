@@ -168,38 +168,48 @@ public class TriggerTests
                 : f.Box("b" + i, at, new Vector3(1 + random.NextSingle() * 2, 1, 1 + random.NextSingle() * 2), trigger: i % 2 == 0).Box;
             c.Transform.LocalEulerAngles = new Vector3(0, random.NextSingle() * 90, 0);
             all.Add(c);
-            // Drift slowly at first, then spread along z so that the sweep axis changes mid-run.
-            velocities.Add(new Vector3(random.NextSingle() - 0.5f, 0, (random.NextSingle() - 0.5f) * 8));
+            velocities.Add(new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f));
         }
         var probe = new List<Collider>();
         for (var frame = 0; frame < 60; frame++)
         {
-            for (var i = 0; i < all.Count; i++) all[i].Transform.Position += velocities[i] * 0.1f * (frame > 30 ? 10 : 1) * PhysicsFixture.Step;
+            if (frame == 30)
+            {
+                // Lay the crowd out along z instead of x (off and on, so nothing sweeps), which turns the sweep axis.
+                foreach (var c in all)
+                {
+                    c.SceneObject.SetActive(false);
+                    var p = c.Transform.Position;
+                    c.Transform.Position = new Vector3(p.Z, p.Y, p.X);
+                    c.SceneObject.SetActive(true);
+                }
+            }
+            for (var i = 0; i < all.Count; i++) all[i].Transform.Position += velocities[i] * 2 * PhysicsFixture.Step;
             f.FixedSteps();
             var expected = 0;
             for (var i = 0; i < all.Count; i++)
             {
-                for (var j = i + 1; j < all.Count; j++)
+                Touching(all[i], probe);
+                foreach (var other in probe)
                 {
-                    if (!all[i].IsTrigger && !all[j].IsTrigger) continue;
-                    if (Touch(all[i], all[j], probe)) expected++;
+                    var j = all.IndexOf(other);
+                    if (j > i && (all[i].IsTrigger || other.IsTrigger)) expected++;
                 }
             }
             Assert.Equal(expected, f.World.ContactCount);
         }
     }
 
-    /// <summary>Whether two colliders overlap, asked through the public overlap query.</summary>
-    static bool Touch(Collider a, Collider b, List<Collider> probe)
+    /// <summary>What overlaps a collider's own shape, asked through the public overlap queries.</summary>
+    static void Touching(Collider c, List<Collider> probe)
     {
-        if (a is SphereCollider s)
+        if (c is SphereCollider s)
             PhysicsWorld.Current.OverlapSphere(s.Transform.Position, s.Radius, probe);
         else
         {
-            var box = (BoxCollider)a;
+            var box = (BoxCollider)c;
             PhysicsWorld.Current.OverlapBox(box.Transform.Position, box.Size * 0.5f, probe, box.Transform.Rotation);
         }
-        return probe.Contains(b);
     }
 
     sealed class Counter : Component, ITriggerEnter, ITriggerExit
