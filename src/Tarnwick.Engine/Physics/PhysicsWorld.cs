@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Tarnwick.Engine.Hosting;
+using Tarnwick.Engine.Mathematics;
 
 namespace Tarnwick.Engine.Physics;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarnwick.Engine.Cameras;
+namespace Tarnwick.Engine.Mathematics;
 
 /// <summary>A half line from <see cref="Origin"/> along a unit <see cref="Direction"/>.</summary>
 public readonly struct Ray
@@ -9,7 +9,7 @@ public readonly struct Ray
     {
         Origin = origin;
         var length = direction.Length();
-        Direction = length > 1e-12f ? direction / length : Vector3.UnitZ;
+        Direction = length > 1e-12f ? direction / length : Vector3.Zero; // a degenerate ray meets nothing
     }
 
     public Vector3 Origin { get; }
