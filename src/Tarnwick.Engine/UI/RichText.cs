@@ -26,22 +26,18 @@ public static class RichText
         {
             if (source[i] == '<' && TryTag(source, i, out var end, out var kind, out var closing, out var value))
             {
-                var changes = true;
-                if (kind == TagKind.Color)
-                {
-                    if (closing) { if (colors.Count > 0) colors.Pop(); else changes = false; }
-                    else colors.Push(ParseColor(value));
-                }
-                else if (kind == TagKind.Size)
-                {
-                    if (closing) { if (sizes.Count > 0) sizes.Pop(); else changes = false; }
-                    else sizes.Push(float.Parse(value, NumberStyles.Float, CultureInfo.InvariantCulture));
-                }
-                else changes = false;
-
-                if (changes)
+                // The text so far keeps the style it had; the tag changes what follows.
+                if (kind == TagKind.Color && (!closing || colors.Count > 0))
                 {
                     Close(plain.Length);
+                    if (closing) colors.Pop();
+                    else colors.Push(ParseColor(value));
+                }
+                else if (kind == TagKind.Size && (!closing || sizes.Count > 0))
+                {
+                    Close(plain.Length);
+                    if (closing) sizes.Pop();
+                    else sizes.Push(float.Parse(value, NumberStyles.Float, CultureInfo.InvariantCulture));
                 }
                 i = end;
                 continue;
