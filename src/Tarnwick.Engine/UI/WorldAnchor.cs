@@ -40,6 +40,9 @@ public sealed class WorldAnchor : Component
             IsOnScreen = visible;
             for (var i = 0; i < rt.ChildCount; i++) rt.GetChild(i).SceneObject.SetActive(visible);
         }
-        if (visible) rt.CanvasPosition = screen!.Value + ScreenOffset;
+        if (!visible) return;
+        var target = screen!.Value + ScreenOffset;
+        // A still camera must leave the UI still: no sub-pixel nudges that would repaint every frame.
+        if (Vector2.DistanceSquared(rt.CanvasPosition, target) > 1e-4f) rt.CanvasPosition = target;
     }
 }

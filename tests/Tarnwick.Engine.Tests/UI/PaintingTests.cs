@@ -53,6 +53,16 @@ public sealed class PaintingTests
         label.Value = "收费站今日收入";
         var list = panel.SceneObject.AddComponent<VerticalLayoutGroup>();
         list.Spacing = 10;
+        var view = ui.Rect("View", new Vector2(540, 400), new Vector2(600, 300));
+        var content = ui.Rect("Content", Vector2.Zero, new Vector2(600, 900), view);
+        content.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 900));
+        view.SceneObject.AddComponent(new ScrollRect { Content = content });
+        var fieldText = ui.Add<Text>(ui.Rect("FieldText", new Vector2(540, 1700), new Vector2(400, 80)));
+        fieldText.SceneObject.AddComponent(new InputField { TextComponent = fieldText });
+        ui.Ui.WorldToDesign = p => new Vector2(p.X, p.Y) * 0.5f;
+        var bubble = ui.Rect("Bubble", Vector2.Zero, new Vector2(80, 80));
+        ui.Add<Image>(bubble);
+        bubble.SceneObject.AddComponent(new WorldAnchor { WorldPoint = new Vector3(333.3f, 777.7f, 5) });
         ui.Step(3);
         using (ui.Render()) { }
         Assert.False(ui.Ui.NeedsRepaint);
