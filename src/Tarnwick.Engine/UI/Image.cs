@@ -1,0 +1,196 @@
+using SkiaSharp;
+
+namespace Tarnwick.Engine.UI;
+
+public enum ImageType { Simple, Sliced, Filled }
+public enum FillMethod { Horizontal, Vertical, Radial360 }
+
+/// <summary>
+/// Shows a <see cref="Sprite"/> (or, without one, a plain, optionally rounded block of colour):
+/// stretched, nine-sliced, or filled horizontally, vertically or radially by an amount. The colour tints
+/// the art; additive images brighten what is under them.
+/// </summary>
+public sealed class Image : Graphic, ILayoutElement
+{
+    Sprite? sprite;
+    ImageType type;
+    FillMethod fillMethod;
+    int fillOrigin;
+    float fillAmount = 1;
+    bool fillClockwise = true;
+    bool preserveAspect;
+    bool additive;
+    float cornerRadius;
+    float sliceScale = 1;
+    SKPaint? paint;
+    SKColorFilter? tint;
+    SKPath? wedge;
+    (float, float, float, int, bool) wedgeKey;
+
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set { if (sprite != value) { sprite = value; SetLayoutDirty(); } }
+    }
+
+    public ImageType Type { get => type; set { type = value; SetVerticesDirty(); } }
+    public FillMethod FillMethod { get => fillMethod; set { fillMethod = value; SetVerticesDirty(); } }
+
+    /// <summary>Horizontal: 0 left, 1 right. Vertical: 0 bottom, 1 top. Radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
+    public int FillOrigin { get => fillOrigin; set { fillOrigin = value; SetVerticesDirty(); } }
+
+    public float FillAmount
+    {
+        get => fillAmount;
+        set
+        {
+            var v = Math.Clamp(value, 0, 1);
+            if (v == fillAmount) return;
+            fillAmount = v;
+            SetVerticesDirty();
+        }
+    }
+
+    public bool FillClockwise { get => fillClockwise; set { fillClockwise = value; SetVerticesDirty(); } }
+    public bool PreserveAspect { get => preserveAspect; set { preserveAspect = value; SetVerticesDirty(); } }
+
+    /// <summary>Adds its light to what is below (glows, shines) instead of covering it.</summary>
+    public bool Additive { get => additive; set { additive = value; SetVerticesDirty(); } }
+
+    /// <summary>Rounds the corners of a sprite-less block, in design units.</summary>
+    public float CornerRadius { get => cornerRadius; set { cornerRadius = value; SetVerticesDirty(); } }
+
+    /// <summary>How many design units a native unit of a sliced sprite's border takes.</summary>
+    public float SliceScale { get => sliceScale; set { sliceScale = Math.Max(0.01f, value); SetVerticesDirty(); } }
+
+    /// <summary>Sizes the rectangle to the sprite's native size.</summary>
+    public void SetNativeSize()
+    {
+        if (sprite == null) return;
+        RectTransform.SetSizeWithCurrentAnchors(Axis.Horizontal, sprite.Size.X);
+        RectTransform.SetSizeWithCurrentAnchors(Axis.Vertical, sprite.Size.Y);
+    }
+
+    protected override void OnColorChanged()
+    {
+        tint?.Dispose();
+        tint = null;
+    }
+
+    protected internal override void OnPaint(SKCanvas canvas, in PaintContext context)
+    {
+        var r = RectTransform.Rect;
+        if (r.Width <= 0 || r.Height <= 0) return;
+        if (type == ImageType.Filled && fillAmount <= 0) return;
+        paint ??= new SKPaint { IsAntialias = true };
+        paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        var filled = type == ImageType.Filled && fillAmount < 1;
+        if (filled)
+        {
+            canvas.Save();
+            ClipFill(canvas, r.Width, r.Height);
+        }
+
+        if (sprite == null)
+        {
+            paint.ColorFilter = null;
+            paint.Color = ColorWithAlpha(in context);
+            var box = new SKRect(0, 0, r.Width, r.Height);
+            if (cornerRadius > 0) canvas.DrawRoundRect(box, cornerRadius, cornerRadius, paint);
+            else canvas.DrawRect(box, paint);
+        }
+        else
+        {
+            var c = Color;
+            paint.Color = new SKColor(255, 255, 255, ColorWithAlpha(in context).Alpha);
+            if (c.Red != 255 || c.Green != 255 || c.Blue != 255)
+                tint ??= SKColorFilter.CreateBlendMode(new SKColor(c.Red, c.Green, c.Blue), SKBlendMode.Modulate);
+            paint.ColorFilter = c.Red != 255 || c.Green != 255 || c.Blue != 255 ? tint : null;
+            if (!sprite.Border.IsZero && type != ImageType.Simple) DrawSliced(canvas, sprite, r.Width, r.Height, context.DeviceScale);
+            else DrawSimple(canvas, sprite, r.Width, r.Height, context.DeviceScale);
+        }
+
+        if (filled) canvas.Restore();
+    }
+
+    void DrawSimple(SKCanvas canvas, Sprite s, float w, float h, float ds)
+    {
+        var dest = new SKRect(0, 0, w, h);
+        if (preserveAspect && s.Size.X > 0 && s.Size.Y > 0)
+        {
+            var scale = Math.Min(w / s.Size.X, h / s.Size.Y);
+            var dw = s.Size.X * scale;
+            var dh = s.Size.Y * scale;
+            dest = SKRect.Create((w - dw) * 0.5f, (h - dh) * 0.5f, dw, dh);
+        }
+        var raster = s.GetRaster((int)MathF.Ceiling(dest.Width * ds), (int)MathF.Ceiling(dest.Height * ds));
+        canvas.DrawImage(raster, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+    }
+
+    void DrawSliced(SKCanvas canvas, Sprite s, float w, float h, float ds)
+    {
+        var raster = s.GetRaster((int)MathF.Ceiling(s.Size.X * ds * sliceScale), (int)MathF.Ceiling(s.Size.Y * ds * sliceScale));
+        var ppu = raster.Width / s.Size.X;
+        var b = s.Border;
+        var center = new SKRectI(
+            (int)MathF.Round(b.Left * ppu), (int)MathF.Round(b.Top * ppu),
+            raster.Width - (int)MathF.Round(b.Right * ppu), raster.Height - (int)MathF.Round(b.Bottom * ppu));
+        center = new SKRectI(center.Left, center.Top, Math.Max(center.Left + 1, center.Right), Math.Max(center.Top + 1, center.Bottom));
+        // Work in raster pixels so the corners keep their drawn size whatever the rectangle's.
+        var f = sliceScale / ppu;
+        canvas.Save();
+        canvas.Scale(f);
+        canvas.DrawImageNinePatch(raster, center, new SKRect(0, 0, w / f, h / f), SKFilterMode.Linear, paint);
+        canvas.Restore();
+    }
+
+    void ClipFill(SKCanvas canvas, float w, float h)
+    {
+        var a = fillAmount;
+        switch (fillMethod)
+        {
+            case FillMethod.Horizontal:
+                canvas.ClipRect(fillOrigin == 1 ? new SKRect(w * (1 - a), 0, w, h) : new SKRect(0, 0, w * a, h));
+                break;
+            case FillMethod.Vertical:
+                canvas.ClipRect(fillOrigin == 1 ? new SKRect(0, 0, w, h * a) : new SKRect(0, h * (1 - a), w, h));
+                break;
+            default:
+                var key = (w, h, a, fillOrigin, fillClockwise);
+                if (wedge == null || wedgeKey != key)
+                {
+                    wedge?.Dispose();
+                    wedgeKey = key;
+                    using var b = new SKPathBuilder();
+                    var cx = w * 0.5f;
+                    var cy = h * 0.5f;
+                    var radius = MathF.Sqrt(w * w + h * h);
+                    var start = fillOrigin switch { 1 => 0f, 2 => -90f, 3 => 180f, _ => 90f };
+                    b.MoveTo(cx, cy);
+                    b.ArcTo(new SKRect(cx - radius, cy - radius, cx + radius, cy + radius), start, 360 * a * (fillClockwise ? 1 : -1), false);
+                    b.Close();
+                    wedge = b.Detach();
+                }
+                canvas.ClipPath(wedge, SKClipOperation.Intersect, true);
+                break;
+        }
+    }
+
+    // ---- layout element -----------------------------------------------------------------------
+
+    public void CalculateLayoutInput(Axis axis) { }
+    public float MinWidth => 0;
+    public float MinHeight => 0;
+    public float PreferredWidth => sprite?.Size.X ?? 0;
+    public float PreferredHeight => sprite?.Size.Y ?? 0;
+    public float FlexibleWidth => -1;
+    public float FlexibleHeight => -1;
+    public int LayoutPriority => 0;
+
+    protected override void OnDestroy()
+    {
+        paint?.Dispose();
+        tint?.Dispose();
+        wedge?.Dispose();
+    }
+}

@@ -1,0 +1,39 @@
+using SkiaSharp;
+
+namespace Tarnwick.Engine.UI;
+
+/// <summary>Shows an image made elsewhere (a render of the 3D world, a photo) stretched over its rectangle.</summary>
+public sealed class RawImage : Graphic
+{
+    SKImage? texture;
+    Rect uvRect = new(0, 0, 1, 1);
+    SKPaint? paint;
+
+    public SKImage? Texture { get => texture; set { texture = value; SetVerticesDirty(); } }
+
+    /// <summary>The part of the texture shown, in 0..1 with y up.</summary>
+    public Rect UvRect { get => uvRect; set { uvRect = value; SetVerticesDirty(); } }
+
+    /// <summary>Call when the pixels of the same texture were updated.</summary>
+    public void TextureUpdated() => SetVerticesDirty();
+
+    protected internal override void OnPaint(SKCanvas canvas, in PaintContext context)
+    {
+        var r = RectTransform.Rect;
+        if (r.Width <= 0 || r.Height <= 0) return;
+        paint ??= new SKPaint { IsAntialias = true };
+        if (texture == null)
+        {
+            paint.Color = ColorWithAlpha(in context);
+            canvas.DrawRect(0, 0, r.Width, r.Height, paint);
+            return;
+        }
+        paint.Color = new SKColor(255, 255, 255, ColorWithAlpha(in context).Alpha);
+        var tw = texture.Width;
+        var th = texture.Height;
+        var src = new SKRect(uvRect.X * tw, (1 - uvRect.YMax) * th, uvRect.XMax * tw, (1 - uvRect.Y) * th);
+        canvas.DrawImage(texture, src, new SKRect(0, 0, r.Width, r.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+    }
+
+    protected override void OnDestroy() => paint?.Dispose();
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using SkiaSharp;
+using Tarnwick.Engine.UI;
+
+namespace Tarnwick.Engine.Tests.UI;
+
+public sealed class TextTests
+{
+    static Text Label(UiFixture ui, string value, float width, float height = 400, float size = 40)
+    {
+        var text = ui.Add<Text>(ui.Rect("Label", new Vector2(540, 960), new Vector2(width, height)));
+        text.FontSize = size;
+        text.Value = value;
+        return text;
+    }
+
+    static List<string> LineTexts(Text t)
+    {
+        var lines = new List<string>();
+        foreach (var line in t.Layout.Lines) lines.Add(t.PlainText[line.Start..line.End].TrimEnd());
+        return lines;
+    }
+
+    [Fact]
+    public void ChineseWrapsBetweenAnyTwoCharactersAndMeasuresAnEmEach()
+    {
+        using var ui = new UiFixture();
+        var t = Label(ui, "收费站今天来了很多车", width: 170);
+        Assert.Equal(400, t.PreferredWidth); // ten ideographs at 40 units, one em each
+        Assert.Equal(new[] { "收费站今", "天来了很", "多车" }, LineTexts(t));
+        Assert.Equal(3, t.Layout.Lines.Count);
+        Assert.Equal(MathF.Ceiling(3 * 40 * UiFonts.LineHeightFactor), t.PreferredHeight);
+    }
+
+    [Fact]
+    public void PunctuationStaysWithItsWordsAndLatinBreaksAtSpaces()
+    {
+        using var ui = new UiFixture();
+        // "，" may not start a line, so "费" travels with it; "（" may not end one.
+        var t = Label(ui, "收费站，好（多）", width: 120);
+        var lines = LineTexts(t);
+        Assert.DoesNotContain(lines, l => l.StartsWith('，') || l.StartsWith('）') || l.EndsWith('（'));
+
+        var latin = Label(ui, "toll booth upgrade", width: 250);
+        Assert.All(LineTexts(latin), l => Assert.DoesNotContain(l, w => w == ' ' && l.IndexOf(' ') == 0));
+        Assert.Contains("upgrade", LineTexts(latin));
+    }
+
+    [Fact]
+    public void RichTagsColourAndSizeRunsAndUnknownTagsStayVisible()
+    {
+        using var ui = new UiFixture();
+        var t = Label(ui, "获得<color=#FF4040>100</color>个<size=60>钻石</size><x>", width: 1000);
+        Assert.Equal("获得100个钻石<x>", t.PlainText);
+        var runs = t.Layout.Lines[0].Runs;
+        Assert.Contains(runs, r => r.Color == new SKColor(0xFF, 0x40, 0x40) && t.PlainText.Substring(r.Start, r.Length) == "100");
+        Assert.Contains(runs, r => r.Size == 60 && t.PlainText.Substring(r.Start, r.Length) == "钻石");
+        Assert.Equal("a<color=red>b", RichText.Strip("a<color=red>b"));
+    }
+
+    [Fact]
+    public void BestFitShrinksUntilTheTextFitsAndTruncationDropsWholeLines()
+    {
+        using var ui = new UiFixture();
+        var fit = Label(ui, "离线收益已经到账了，快来领取吧", width: 300, height: 120, size: 60);
+        fit.BestFit = true;
+        fit.MinSize = 28;
+        fit.MaxSize = 60;
+        Assert.InRange(fit.DrawnFontSize, 28, 59);
+        Assert.True(fit.Layout.Height <= 120.5f);
+
+        var cut = Label(ui, "一二三四五六七八九十", width: 80, height: 120, size: 40);
+        cut.VerticalOverflow = VerticalWrapMode.Truncate;
+        Assert.True(cut.Layout.Truncated);
+        Assert.True(cut.Layout.Height <= 120.5f);
+    }
+
+    [Fact]
+    public void TextPaintsInsideItsRectangle()
+    {
+        using var ui = new UiFixture();
+        var t = Label(ui, "金币", width: 400, height: 200, size: 160);
+        t.Alignment = TextAnchor.MiddleCenter;
+        t.Color = SKColors.White;
+        using var bmp = ui.Render(0.5f);
+        var lit = 0;
+        for (var x = 340; x < 740; x += 4)
+            for (var y = 860; y < 1060; y += 4)
+                if (UiFixture.At(bmp, new Vector2(x, y), 0.5f).Red > 128) lit++;
+        Assert.InRange(lit, 300, 4000);
+        Assert.Equal(SKColors.Black, UiFixture.At(bmp, new Vector2(540, 1200), 0.5f));
+    }
+
+    [Fact]
+    public void MeasuringWorksWithoutAComponent()
+    {
+        var size = Text.Measure("收费站\n升级", 50);
+        Assert.Equal(150, size.X, 1);
+        Assert.Equal(2 * 50 * UiFonts.LineHeightFactor, size.Y, 1);
+    }
+}
