@@ -14,6 +14,7 @@ public static class SoundId
     public static uint Of(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
+        if (Ascii.IsValid(name)) return OfAscii(name);
         var lower = name.ToLowerInvariant();
         var length = Encoding.UTF8.GetByteCount(lower);
         Span<byte> bytes = length <= 256 ? stackalloc byte[length] : new byte[length];
@@ -23,6 +24,18 @@ public static class SoundId
         {
             hash = unchecked(hash * Prime);
             hash ^= b;
+        }
+        return hash;
+    }
+
+    // The id tables are all plain ASCII names; hashing them needs no lower-cased copy.
+    static uint OfAscii(string name)
+    {
+        var hash = OffsetBasis;
+        foreach (var c in name)
+        {
+            hash = unchecked(hash * Prime);
+            hash ^= c is >= 'A' and <= 'Z' ? (uint)(c + 32) : c;
         }
         return hash;
     }

@@ -51,6 +51,7 @@ public class AudioSystemTests
     [InlineData("PLAY_BGM", 0xBA5EA5ECu)]
     [InlineData("GAMEMODE", 0x0F8FE776u)]
     [InlineData("play_bgm", 0xBA5EA5ECu)]
+    [InlineData("收费站 Gate", 0xD4090898u)]
     public void Sound_ids_are_the_lower_case_fnv1_hash_of_the_name(string name, uint id) =>
         Assert.Equal(id, SoundId.Of(name));
 
