@@ -16,10 +16,11 @@ public sealed class AudioMixer : IAudioSource
     const float BusGlideSeconds = 0.03f;
     const float StealFadeSeconds = 0.008f;
 
-    // Limiter: peaks above the threshold are turned down at once and let back up slowly.
-    const float LimiterThreshold = 0.85f;
+    // The limiter keeps the master under its threshold; the soft clip after it is the last guard.
+    const float LimiterThreshold = 0.9f;
+    const float LimiterLookaheadSeconds = 0.002f;
     const float LimiterReleaseSeconds = 0.25f;
-    const float ClipKnee = 0.9f;
+    const float ClipKnee = 0.92f;
 
     struct Voice
     {
@@ -40,8 +41,7 @@ public sealed class AudioMixer : IAudioSource
     readonly Voice[] effects;
     readonly Voice[] music = new Voice[MusicSlots];
     readonly float[] busGain = new float[2];
-    readonly float limiterRelease;
-    float limiterEnvelope;
+    readonly PeakLimiter limiter;
     long serial;
     float masterVolume = 1f;
 
@@ -53,7 +53,7 @@ public sealed class AudioMixer : IAudioSource
         effects = new Voice[maxVoices];
         busGain[0] = Music.Target;
         busGain[1] = Effects.Target;
-        limiterRelease = MathF.Exp(-1f / (LimiterReleaseSeconds * sampleRate));
+        limiter = new PeakLimiter(sampleRate, LimiterThreshold, LimiterLookaheadSeconds, LimiterReleaseSeconds);
     }
 
     public int SampleRate { get; }
@@ -218,18 +218,14 @@ public sealed class AudioMixer : IAudioSource
     void Limit(Span<float> stereo, int frames)
     {
         var master = MasterVolume;
-        var env = limiterEnvelope;
         for (var f = 0; f < frames; f++)
         {
             var l = stereo[2 * f] * master;
             var r = stereo[2 * f + 1] * master;
-            var peak = MathF.Max(MathF.Abs(l), MathF.Abs(r));
-            env = peak > env ? peak : env * limiterRelease + peak * (1f - limiterRelease);
-            var gain = env > LimiterThreshold ? LimiterThreshold / env : 1f;
-            stereo[2 * f] = SoftClip(l * gain);
-            stereo[2 * f + 1] = SoftClip(r * gain);
+            limiter.Process(ref l, ref r);
+            stereo[2 * f] = SoftClip(l);
+            stereo[2 * f + 1] = SoftClip(r);
         }
-        limiterEnvelope = env;
     }
 
     /// <summary>Leaves quiet samples alone and bends anything past the knee smoothly below full scale.</summary>

@@ -70,8 +70,24 @@ public class AudioMixerTests
         Assert.Equal(mixer.MaxVoices, mixer.PlayingVoices);
 
         var peak = output.Max(MathF.Abs);
-        Assert.True(peak < 1f, $"a sample reached {peak}");
+        Assert.True(peak <= 0.9001f, $"a sample reached {peak}; the limiter should hold everything at 0.9");
         Assert.True(peak > 0.7f, "the limiter should turn a pile-up down, not silence it");
+    }
+
+    [Fact]
+    public void A_loud_arrival_is_turned_down_smoothly_rather_than_clipped()
+    {
+        var mixer = new AudioMixer(Rate);
+        mixer.SwitchMusic(Level(0.3f, 1f, loops: true), fadeSeconds: 0f);
+        var before = Render(mixer, 0.1f);
+        var loud = Level(1f, 0.5f);
+        for (var i = 0; i < 96; i++) loud.Samples[2 * i] = loud.Samples[2 * i + 1] = i / 96f; // a 2 ms attack
+        mixer.Play(loud);
+        var during = Render(mixer, 0.3f);
+
+        Assert.Equal(0.3f, before[^1], 4);
+        Assert.InRange(during.Max(), 0.85f, 0.9f); // held at the limiter's threshold, never bent by the clip
+        Assert.True(LargestStep([before[^2], before[^1], .. during]) < 0.015f, "the limiter jumped, which clicks");
     }
 
     [Fact]
