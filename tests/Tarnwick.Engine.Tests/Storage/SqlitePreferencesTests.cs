@@ -147,7 +147,7 @@ public sealed class SqlitePreferencesTests : IDisposable
     {
         Directory.CreateDirectory(folder);
         MakeUnreadable(kind);
-        var original = File.ReadAllBytes(SavePath);
+        var bytesBefore = File.ReadAllBytes(SavePath);
         var earlierAside = Path.Combine(folder, "preferences-unreadable-1.db");
         File.WriteAllText(earlierAside, "kept from an earlier time");
 
@@ -168,7 +168,7 @@ public sealed class SqlitePreferencesTests : IDisposable
             store.SetInt("coins", 5);
         }
 
-        Assert.Equal(original, File.ReadAllBytes(Path.Combine(folder, "preferences-unreadable-2.db")));
+        Assert.Equal(bytesBefore, File.ReadAllBytes(Path.Combine(folder, "preferences-unreadable-2.db")));
         Assert.Equal("kept from an earlier time", File.ReadAllText(earlierAside));
         using var reopened = SqlitePreferences.Open(folder);
         Assert.Equal(5, reopened.GetInt("coins"));
