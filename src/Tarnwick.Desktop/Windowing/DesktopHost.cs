@@ -42,6 +42,7 @@ public sealed unsafe class DesktopHost : IDisposable
         var launch = options.Launch;
         Directory.CreateDirectory(launch.DataDirectory);
         var window = GlWindow.Open(options.Title, visible: true, options.WindowSize);
+        DesktopHost host;
         try
         {
             var runtime = HostStartup.StartRuntime(new RuntimeOptions(new SystemClock(), RandomNumberGenerator.GetInt32(int.MaxValue), launch.DataDirectory));
@@ -51,17 +52,25 @@ public sealed unsafe class DesktopHost : IDisposable
             var compositor = new ScreenCompositor(window.Gl, window.IsSoftwareRenderer, options.Compositor);
             var renderer = new FrameRenderer(window.Gl, options.WorldPass(window.Gl, launch.ContentDirectory), compositor);
             Log.Info($"[DesktopHost] OpenGL {window.Version} on {window.Renderer}; UI on the {(compositor.UsesGpuSurface ? "GPU" : "raster")} surface");
-
-            var host = new DesktopHost(window, runtime, renderer, events);
-            host.UpdateSize();
-            host.ListenForTermination();
-            options.Boot(runtime, launch);
-            return host;
+            host = new DesktopHost(window, runtime, renderer, events);
         }
         catch
         {
             Runtime.CurrentOrNull?.Dispose();
             window.Dispose();
+            throw;
+        }
+
+        try
+        {
+            host.UpdateSize();
+            host.ListenForTermination();
+            options.Boot(host.Runtime, launch);
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
             throw;
         }
     }
@@ -90,6 +99,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public int Run()
     {
         while (Frame()) { }
+        Log.Info($"[DesktopHost] the game quit after {Runtime.Time.FrameCount} frames");
         return 0;
     }
 

@@ -45,10 +45,16 @@ public sealed unsafe class GlWindow : IDisposable
         // The game ends cleanly on SIGTERM through its own handler, not SDL's.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, title);
-        if (!visible && !HasDisplay())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        // The text field draws what the input method is composing; the system shows only the candidates.
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        // A click that brings the window forward is a tap too.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        var offscreen = !visible && !HasDisplay();
+        if (offscreen) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
 
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+        var started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        if (offscreen) SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
+        if (!started)
             throw new HostStartException($"no display to open the window on ({SDL_GetError()})");
 
         try
@@ -144,16 +150,6 @@ public sealed unsafe class GlWindow : IDisposable
             int w, h;
             SDL_GetWindowSize(window, &w, &h);
             return (w, h);
-        }
-    }
-
-    public (int X, int Y) Position
-    {
-        get
-        {
-            int x, y;
-            SDL_GetWindowPosition(window, &x, &y);
-            return (x, y);
         }
     }
 

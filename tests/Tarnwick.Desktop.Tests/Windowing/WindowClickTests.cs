@@ -56,11 +56,13 @@ public class WindowClickTests
         var board = new ClickBoard();
         host.Runtime.ScreenPainters.Add(board);
         host.Runtime.Input.AddConsumer(board);
-        for (var i = 0; i < 10; i++) host.Frame(); // let the window map before clicking into it
+        host.Frame();
 
         var target = new Vector2(540, 1200);
-        var (x, y) = ScreenPoint(host, target);
-        using var xdotool = Process.Start(new ProcessStartInfo("xdotool", $"mousemove --sync {x} {y} click --repeat 20 --delay 0 1")
+        var (x, y) = WindowPoint(host, target);
+        // Twenty presses and releases with no pause between them, into the window once it is visible.
+        using var xdotool = Process.Start(new ProcessStartInfo("xdotool",
+            $"search --sync --onlyvisible --name ^Tarnwick$ mousemove --window %1 --sync {x} {y} click --repeat 20 --delay 0 1")
         {
             RedirectStandardError = true,
         })!;
@@ -90,13 +92,12 @@ public class WindowClickTests
         Assert.True(host.Runtime.App.IsPaused && host.Runtime.App.QuitRequested);
     }
 
-    static (int X, int Y) ScreenPoint(DesktopHost host, Vector2 design)
+    /// <summary>A design point in the window's own coordinates (points, from its top-left).</summary>
+    static (int X, int Y) WindowPoint(DesktopHost host, Vector2 design)
     {
         var pixel = host.Events.Letterbox.DesignToPixel(design);
-        var (pointW, _) = host.Window.PointSize;
-        var perPoint = host.Window.PixelSize.Width / (float)pointW;
-        var (wx, wy) = host.Window.Position;
-        return (wx + (int)MathF.Round(pixel.X / perPoint), wy + (int)MathF.Round(pixel.Y / perPoint));
+        var perPoint = host.Window.PixelSize.Width / (float)host.Window.PointSize.Width;
+        return ((int)MathF.Round(pixel.X / perPoint), (int)MathF.Round(pixel.Y / perPoint));
     }
 
     static SKColor Rgb((float R, float G, float B) c) => new((byte)MathF.Round(c.R * 255), (byte)MathF.Round(c.G * 255), (byte)MathF.Round(c.B * 255));
