@@ -39,7 +39,7 @@ static class Bench
             // The game as it starts, stepped without a window once it has settled.
             using (var host = tally.StartHost(dataDir))
             {
-                GameStart.Boot(host.Runtime, launch);
+                GameStart.SilentBoot(host.Runtime, launch);
                 host.Step(WarmUp);
                 var watch = new Stopwatch();
                 var before = GC.GetAllocatedBytesForCurrentThread();

@@ -10,7 +10,7 @@ static class Tour
     /// <summary>Every shot, in order. Each starts a fresh host, so one shot's state never leaks into the next.</summary>
     public static IReadOnlyList<TourShot> Shots { get; } =
     [
-        new("Start", static (host, launch) => GameStart.Boot(host.Runtime, launch), Frames: 90),
+        new("Login", static (host, launch) => GameStart.SilentBoot(host.Runtime, launch), Frames: 90),
     ];
 
     public static int Run(string outputDirectory)
