@@ -30,5 +30,6 @@ public static class GameStatics
         AccountLocalStore.SignatureSetting = new SaveSignatureSetting();
         ChannelModule.currentChannel = null;
         BasePanelUI.ResetCount();
+        UISound.Post = null;
     }
 }
