@@ -1,0 +1,7 @@
+namespace Tarnwick.Game.Data.Store.UserSaveNS;
+
+public enum SignatureType
+{
+    None = 0,
+    MD5 = 1,
+}

@@ -1,0 +1,95 @@
+using System.Reflection;
+using Tarnwick.Engine;
+using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Injection;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.Timing;
+using Tarnwick.Game.Data.Store;
+using Tarnwick.Game.Framework.Timers;
+using Tarnwick.Game.Framework.Utils;
+using Tarnwick.Game.Platform.Ads;
+using Tarnwick.Game.Platform.Channel;
+
+namespace Tarnwick.Game.Framework.Installers;
+
+/// <summary>
+/// The whole-app scope, made once at launch and kept across restarts: timers, build settings,
+/// signals, the account, and the channel's services with the game's do-nothing defaults under them.
+/// </summary>
+public sealed class ProjectContextInstaller : IScopeInstaller
+{
+    /// <summary>Binds the build settings asset (and what else the host's settings provide) into the scope.</summary>
+    public Action<DiContainer>? InstallSettings { get; init; }
+
+    /// <summary>The build's texts for signing save exports; the built-in ones when not given.</summary>
+    public SaveSignatureSetting? SaveSignature { get; init; }
+
+    public TimerMgr? timerMgr { get; private set; }
+
+    public void InstallBindings(DiContainer container)
+    {
+        var root = container.Root ?? throw new InvalidOperationException("the whole-app scope needs its own scene object");
+        ClearDownloadCache();
+
+        timerMgr = new TimerMgr();
+        TimerUtil.Init(timerMgr);
+        container.Bind(typeof(TimerMgr), typeof(ITickable), typeof(ITimerMgr)).FromInstance(timerMgr);
+
+        InstallSettings?.Invoke(container);
+        if (SaveSignature != null) AccountLocalStore.SignatureSetting = SaveSignature;
+
+        container.DeclareSignal<ShowADEnterEvent>();
+        container.BindInstance(Runtime.Current.MainThread);
+        container.Bind<ClientInfo>().AsSingle().NonLazy();
+        container.Bind<IUserDataService>().To<UserDataService>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+
+        InstallChannel(container, root);
+        BindDefaults(container);
+    }
+
+    // A folder that cannot be deleted costs only stale downloads; the game still starts.
+    static void ClearDownloadCache()
+    {
+        try { FileUtil.ClearCache(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("[ProjectContextInstaller] the download folder could not be deleted: " + e.Message);
+        }
+    }
+
+    static void InstallChannel(DiContainer container, SceneObject root)
+    {
+        if (ChannelModule.currentChannel != null)
+        {
+            ChannelModule.currentChannel.InstallGlobalBindings(container, root);
+            return;
+        }
+        // A channel module compiled into the build registers itself through its static entry point.
+        var entry = FindChannelModuleInstaller()?.GetMethod("InstallBindings", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static,
+            [typeof(DiContainer), typeof(SceneObject)]);
+        entry?.Invoke(null, [container, root]);
+    }
+
+    static Type? FindChannelModuleInstaller()
+    {
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (assembly.GetName().Name?.StartsWith("Tarnwick", StringComparison.Ordinal) != true) continue;
+            foreach (var type in assembly.GetTypes())
+                if (type.Name == "ChannelModuleInstaller") return type;
+        }
+        return null;
+    }
+
+    // Each default is bound only when the channel left its contract unbound.
+    static void BindDefaults(DiContainer container)
+    {
+        if (!container.HasBinding<IADServer>()) container.Bind<IADServer>().To<EmptyADServer>().AsSingle().NonLazy();
+        if (!container.HasBinding<IPopupADServer>()) container.Bind<IPopupADServer>().To<EmptyPopupADServer>().AsSingle().NonLazy();
+        if (!container.HasBinding<IReviewServer>()) container.Bind<IReviewServer>().To<EmptyReviewServer>().AsSingle().NonLazy();
+        if (!container.HasBinding<ICloudServer>()) container.Bind<ICloudServer>().To<EmptyCloudServer>().AsSingle().NonLazy();
+        if (!container.HasBinding<IExitServer>()) container.Bind<IExitServer>().To<EmptyExitServer>().AsSingle().NonLazy();
+        if (!container.HasBinding<IAccountMgr>()) container.Bind<IAccountMgr>().To<LocalAccountMgr>().AsSingle().NonLazy();
+        if (!container.HasBinding<IChannelSettingUI>()) container.Bind<IChannelSettingUI>().To<EmptyChannelSettingUI>().AsSingle();
+    }
+}

@@ -1,0 +1,11 @@
+using Tarnwick.Engine.Injection;
+using Tarnwick.Game.Platform.Channel;
+
+namespace Tarnwick.Game.Framework.Installers;
+
+/// <summary>The main scene's scope, from its load during start-up until a restart.</summary>
+public sealed class SystemServiceInstaller : IScopeInstaller
+{
+    public void InstallBindings(DiContainer container) =>
+        ChannelModule.currentChannel?.InstallGameWorldBindings(container, ScopeRoot.Of(container));
+}
