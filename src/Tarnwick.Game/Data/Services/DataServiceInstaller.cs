@@ -9,6 +9,7 @@ using Tarnwick.Game.Data.Services.Missions;
 using Tarnwick.Game.Data.Services.Roads;
 using Tarnwick.Game.Data.Services.Shop;
 using Tarnwick.Game.Data.Services.Staff;
+using Tarnwick.Game.Data.Services.Star;
 using Tarnwick.Game.Data.Services.Tasks;
 
 namespace Tarnwick.Game.Data.Services;
@@ -42,6 +43,7 @@ public static class DataServiceInstaller
         Initialisable<ISignInDataService, SignInDataService>(container);
         Initialisable<IShopDataService, ShopDataService>(container);
         Initialisable<IActivityBoxService, ActivityBoxService>(container);
+        Initialisable<IStarDataService, StarDataService>(container);
     }
 
     // The contract comes first: the scope makes each binding through its first contract.
