@@ -1,5 +1,6 @@
 using Tarnwick.Desktop.Windowing;
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Storage;
 
 namespace Tarnwick.Desktop;
 
@@ -31,6 +32,12 @@ static class Program
                     LogSinks = [fileLog, new ConsoleLogSink()],
                 });
                 return host.Run();
+            }
+            catch (PreferencesLockedException e)
+            {
+                // Two copies on one save would overwrite each other's progress.
+                Console.Error.WriteLine($"tarnwick: {e.PlayerMessage} ({e.Folder})");
+                return 3;
             }
             catch (HostStartException e)
             {

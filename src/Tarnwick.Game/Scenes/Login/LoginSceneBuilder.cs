@@ -27,5 +27,17 @@ public static class LoginSceneBuilder
             group = dialog.SceneObject.AddComponent<CanvasGroup>(),
             station = station,
         });
+
+        var notice = Kit.Dialog("存档提醒", out var noticeClose,
+            Kit.Label("", TextStyle.Body, out var noticeText),
+            Kit.Button("知道了", Tone.Neutral, out var noticeOk));
+        notice.SetParent(canvas.Transform);
+        canvas.SceneObject.AddComponent(new SaveNoticeView
+        {
+            dialog = notice.SceneObject,
+            messageTxt = noticeText,
+            okBtn = noticeOk,
+            closeBtn = noticeClose,
+        });
     }
 }
