@@ -7,7 +7,7 @@ namespace Tarnwick.Game.Art.Sound;
 public static class CarSounds
 {
     /// <summary>One kind of car arriving: its engine's pitch and length, and its horn.</summary>
-    public sealed record CarVoice(float Engine, float Seconds, float HornLow, float HornHigh, int Beeps, float BeepSeconds, float HornAt);
+    public sealed record CarVoice(float Engine, float Seconds, float HornLow, float HornHigh, int Beeps, float BeepSeconds, float HornAt, float Rise = 3f);
 
     /// <summary>The eight cars, from a small hatchback to a truck; each sounds its horn once as it pulls in.</summary>
     public static readonly IReadOnlyList<CarVoice> Cars =
@@ -16,7 +16,7 @@ public static class CarSounds
         new(36f, 1f, 69f, 72f, 1, 0.18f, 0.3f), // saloon: one honk
         new(31f, 1.3f, 60f, 64f, 1, 0.34f, 0.35f), // truck: a long low horn
         new(32f, 1.2f, 67f, 64f, 2, 0.14f, 0.3f), // bus: two tones, down
-        new(43f, 0.8f, 0f, 0f, 0, 0f, 0f), // sports car: a rev, no horn
+        new(41f, 0.8f, 0f, 0f, 0, 0f, 0f, Rise: 10f), // sports car: a rev, no horn
         new(35f, 1f, 74f, 79f, 2, 0.07f, 0.28f), // van: toot toot
         new(33f, 1f, 64f, 67f, 1, 0.15f, 0.32f), // pickup: one low beep
         new(45f, 0.8f, 76f, 79f, 3, 0.05f, 0.22f), // mini car: bip bip bip
@@ -25,7 +25,7 @@ public static class CarSounds
     public static SoundRecipe Spawn(CarVoice car)
     {
         var notes = new List<SynthNote>();
-        notes.AddRange(Engine(0f, car.Seconds, car.Engine, car.Engine + 3f, 0.7f));
+        notes.AddRange(Engine(0f, car.Seconds, car.Engine, car.Engine + car.Rise, 0.7f));
         for (var b = 0; b < car.Beeps; b++)
         {
             var at = car.HornAt + b * car.BeepSeconds * 1.6f;

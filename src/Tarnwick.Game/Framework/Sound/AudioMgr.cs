@@ -24,10 +24,10 @@ public static class AudioMgr
     public static bool hasPlayingBGM { get; private set; }
 
     /// <summary>Scenes whose events are dropped.</summary>
-    public static IReadOnlyCollection<Scene> mutedScenes => muteSceneSet;
+    public static IReadOnlyCollection<Scene> MutedScenes => muteSceneSet;
 
     /// <summary>The running game's sound engine, holding the game's bank.</summary>
-    public static AudioSystem middleware
+    public static AudioSystem Middleware
     {
         get
         {
@@ -45,13 +45,17 @@ public static class AudioMgr
         muteSceneSet.Clear();
     }
 
-    /// <summary>A first start turns both switches on; afterwards the stored choices are applied.</summary>
+    /// <summary>
+    /// A first start turns both switches on; afterwards the stored choices are applied. Every sound is
+    /// made now, while the game is loading, so no first boost or box stalls a frame to make its sound.
+    /// </summary>
     public static void Initialize()
     {
+        Middleware.Preload();
         if (!LocalStore.HasKey(ConstValue.SOUND_PLAYER)) LocalStore.SetInt(ConstValue.SOUND_PLAYER, 1);
         if (!LocalStore.HasKey(ConstValue.MUSIC_PLAYER)) LocalStore.SetInt(ConstValue.MUSIC_PLAYER, 1);
-        if (!musicSwitch) middleware.Post(EVENTS.MUTE_BGM);
-        if (!soundSwitch) middleware.Post(EVENTS.MUTE_EFFECT);
+        if (!musicSwitch) Middleware.Post(EVENTS.MUTE_BGM);
+        if (!soundSwitch) Middleware.Post(EVENTS.MUTE_EFFECT);
     }
 
     /// <summary>Sound effects on or off, as the player chose (and not during an ad).</summary>
@@ -62,7 +66,7 @@ public static class AudioMgr
         {
             if (value == soundSwitch) return;
             LocalStore.SetInt(ConstValue.SOUND_PLAYER, value ? 1 : 0);
-            middleware.Post(value ? EVENTS.UNMUTE_EFFECT : EVENTS.MUTE_EFFECT);
+            Middleware.Post(value ? EVENTS.UNMUTE_EFFECT : EVENTS.MUTE_EFFECT);
         }
     }
 
@@ -74,7 +78,7 @@ public static class AudioMgr
         {
             if (value == musicSwitch) return;
             LocalStore.SetInt(ConstValue.MUSIC_PLAYER, value ? 1 : 0);
-            middleware.Post(value ? EVENTS.UNMUTE_BGM : EVENTS.MUTE_BGM);
+            Middleware.Post(value ? EVENTS.UNMUTE_BGM : EVENTS.MUTE_BGM);
         }
     }
 
@@ -82,14 +86,14 @@ public static class AudioMgr
     public static void PostEvent(uint eventID, SceneObject? target = null)
     {
         if (IsMuted(target)) return;
-        middleware.Post(eventID);
+        Middleware.Post(eventID);
     }
 
     /// <summary>The same, with the event given by its name (the mascot's feelings name theirs).</summary>
     public static void PostEvent(string eventName, SceneObject? target = null)
     {
         if (IsMuted(target)) return;
-        middleware.Post(eventName);
+        Middleware.Post(eventName);
     }
 
     public static void PlayClickBtnCommonAudio(SceneObject? target) => PostEvent(EVENTS.PLAY_COMMON_CLICK, target);
@@ -103,7 +107,7 @@ public static class AudioMgr
     /// </summary>
     public static void SwitchBGM(SceneObject? target, uint state)
     {
-        var audio = middleware;
+        var audio = Middleware;
         if (!hasPlayingBGM)
         {
             audio.Post(EVENTS.PLAY_BGM);
@@ -116,16 +120,16 @@ public static class AudioMgr
     public static void MuteByTemp()
     {
         muteSwitch = true;
-        middleware.Post(EVENTS.MUTE_BGM);
-        middleware.Post(EVENTS.MUTE_EFFECT);
+        Middleware.Post(EVENTS.MUTE_BGM);
+        Middleware.Post(EVENTS.MUTE_EFFECT);
     }
 
     /// <summary>Gives back only what the player's switches allow.</summary>
     public static void UnmuteByTemp()
     {
         muteSwitch = false;
-        if (musicSwitch) middleware.Post(EVENTS.UNMUTE_BGM);
-        if (soundSwitch) middleware.Post(EVENTS.UNMUTE_EFFECT);
+        if (musicSwitch) Middleware.Post(EVENTS.UNMUTE_BGM);
+        if (soundSwitch) Middleware.Post(EVENTS.UNMUTE_EFFECT);
     }
 
     /// <summary>Drops the events of a scene hidden behind a mini game.</summary>

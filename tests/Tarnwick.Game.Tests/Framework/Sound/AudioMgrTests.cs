@@ -11,7 +11,7 @@ namespace Tarnwick.Game.Tests.Framework.Sound;
 
 public class AudioMgrTests
 {
-    static AudioSystem Audio => AudioMgr.middleware;
+    static AudioSystem Audio => AudioMgr.Middleware;
 
     [Fact]
     public void A_first_start_turns_both_switches_on_and_the_player_s_choice_survives_a_restart()

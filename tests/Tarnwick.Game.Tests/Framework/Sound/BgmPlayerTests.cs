@@ -50,7 +50,7 @@ public class BgmPlayerTests
             Run(0.1f);
         }
 
-        public uint? Mood => AudioMgr.middleware.GetState(STATES.GAMEMODE.GROUP);
+        public uint? Mood => AudioMgr.Middleware.GetState(STATES.GAMEMODE.GROUP);
 
         public void Run(float seconds)
         {
@@ -69,7 +69,7 @@ public class BgmPlayerTests
     {
         using var station = new Station();
         Assert.True(AudioMgr.hasPlayingBGM);
-        Assert.True(AudioMgr.middleware.IsMusicStarted);
+        Assert.True(AudioMgr.Middleware.IsMusicStarted);
         Assert.Equal(STATES.GAMEMODE.STATE.MAP, station.Mood);
 
         station.Boost.Start(30f);
