@@ -2,7 +2,7 @@ using Tarnwick.Engine.Audio;
 
 namespace Tarnwick.Game.Art.Sound;
 
-/// <summary>Small helpers for writing the effect recipes.</summary>
+/// <summary>Shorthands for writing the effect recipes.</summary>
 internal static class Fx
 {
     public static SynthNote N(float at, float length, float pitch, Instrument voice, float volume = 1f, float pan = 0f,
