@@ -3,6 +3,7 @@ using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Data.Store.UserSaveNS;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Localization;
+using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.Timers;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.Utils;
@@ -31,5 +32,6 @@ public static class GameStatics
         ChannelModule.currentChannel = null;
         BasePanelUI.ResetCount();
         UISound.Post = null;
+        AudioMgr.Reset();
     }
 }

@@ -46,7 +46,6 @@ public static class DataServiceInstaller
         Initialisable<IStarDataService, StarDataService>(container);
     }
 
-    // The contract comes first: the scope makes each binding through its first contract.
     static void Initialisable<TContract, TService>(DiContainer container) where TService : TContract, IInitializable =>
         container.Bind(typeof(TContract), typeof(IInitializable)).To<TService>().AsSingle();
 }
