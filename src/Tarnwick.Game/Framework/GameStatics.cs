@@ -34,8 +34,8 @@ public static class GameStatics
         AccountLocalStore.Reset();
         AccountLocalStore.SignatureSetting = new SaveSignatureSetting();
         ChannelModule.currentChannel = null;
-        BasePanelUI.ResetCount();
-        UISound.Post = null;
         AudioMgr.Reset();
+        BasePanelUI.ResetCount();
+        Tarnwick.Game.Framework.UI.Widgets.EventSystemControl.Reset();
     }
 }

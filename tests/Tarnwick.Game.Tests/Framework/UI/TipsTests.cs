@@ -13,21 +13,16 @@ public sealed class TipsTests : IDisposable
 {
     readonly UiScope scope = new();
     readonly TipsControl tips;
-    readonly List<string> sounds = new();
 
     public TipsTests()
     {
-        UISound.Post = (name, _) => sounds.Add(name);
+        SoundProbe.Listen();
         tips = TipsLayout.Build(scope.Canvas.Transform);
         scope.App.Inject(tips);
         scope.Step();
     }
 
-    public void Dispose()
-    {
-        UISound.Post = null;
-        scope.Dispose();
-    }
+    public void Dispose() => scope.Dispose();
 
     static string Shown(TipItemUI line) => line.GetComponentInChildren<Text>()!.Value;
 
@@ -73,7 +68,7 @@ public sealed class TipsTests : IDisposable
         scope.Run(2.4f);
         Assert.Equal(4, tips.RewardCards.Count);
         Assert.True(tips.isOpenReward);
-        Assert.Equal(4, sounds.Count(s => s == UISound.PLAY_HERO_COMEOUT));
+        Assert.Equal(4, SoundProbe.Voices); // one card sound each
         Tap(new Vector2(540, 300));
         // The next banner comes up as this one starts closing.
         Assert.Equal(1, tips.WaitingRewards);

@@ -8,6 +8,7 @@ using Tarnwick.Engine.UI;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Shop;
 using Tarnwick.Game.Framework.Localization;
+using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.Timers;
 using Tarnwick.Game.Framework.Utils;
 
@@ -195,7 +196,7 @@ public sealed class TipsControl : BasePanelUI, IUpdate
         card.SceneObject.SetActive(true);
         card.SetBoxRewardInfo(reward, cards);
         rewardItemList.Add(card);
-        UISound.Play(UISound.PLAY_HERO_COMEOUT, SceneObject);
+        AudioMgr.PostEvent(EVENTS.PLAY_HERO_COMEOUT, SceneObject);
         Keep(TimerUtil.AttachTimer(this, 0.3f, () =>
         {
             card.PlayChangeAni();
