@@ -4,6 +4,7 @@ using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
+using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.Timers;
@@ -12,6 +13,7 @@ using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Framework.World.Resources;
 using Tarnwick.Game.Framework.World.Routines;
 using Tarnwick.Game.Platform.Ads;
+using Tarnwick.Game.Platform.Analytics;
 using Tarnwick.Game.Platform.Channel;
 
 namespace Tarnwick.Game.Framework.Installers;
@@ -45,6 +47,8 @@ public sealed class ProjectContextInstaller : IScopeInstaller
 
         InstallSettings?.Invoke(container);
         if (SaveSignature != null) AccountLocalStore.SignatureSetting = SaveSignature;
+        // The consent gate decides by the build settings; the login scene tells it the player's answer.
+        if (container.HasBinding<ClientSetting>()) container.Bind<IOSIDFAMgr>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         container.DeclareSignal<GameWorld.OpenMapSignle>();
         container.DeclareSignal<ShowADEnterEvent>();
