@@ -208,7 +208,7 @@ public sealed class AnalyticsSdkUpload : IUserBehaviorUpload
 
     public void DropItemEvent(PropType propType) => Trace(nameof(DropItemEvent), propType.ToString());
 
-    // ---- helpers --------------------------------------------------------------------------------
+    // ---- building the events ------------------------------------------------------------------
 
     Dictionary<string, string> Common() => new() { ["create_day_num"] = AnalyticsText.Of(userCreatedDayNum) };
 
