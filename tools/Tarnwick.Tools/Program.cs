@@ -1,10 +1,33 @@
+using System.CommandLine;
+using Tarnwick.Desktop.Windowing;
+
 namespace Tarnwick.Tools;
 
 static class Program
 {
     static int Main(string[] args)
     {
-        Console.Error.WriteLine("tools: no commands yet");
-        return 1;
+        var dir = new Argument<string>("DIR") { Description = "Folder the pictures go in" };
+        var tour = new Command("tour", "Play to each screen and write what the renderer drew as PNG") { dir };
+        tour.SetAction(parse => Guard("tour", () => Tour.Run(parse.GetValue(dir)!)));
+
+        var bench = new Command("bench", "Print frame costs as name: value lines");
+        bench.SetAction(_ => Guard("bench", Bench.Run));
+
+        var root = new RootCommand("Tarnwick's tools") { tour, bench };
+        return root.Parse(args).Invoke();
+    }
+
+    static int Guard(string tool, Func<int> run)
+    {
+        try
+        {
+            return run();
+        }
+        catch (HostStartException e)
+        {
+            Console.Error.WriteLine($"{tool}: {e.Message}");
+            return 1;
+        }
     }
 }

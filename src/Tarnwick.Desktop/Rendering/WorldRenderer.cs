@@ -4,6 +4,7 @@ using SkiaSharp;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Meshes;
 
 namespace Tarnwick.Desktop.Rendering;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Scenes;
 
 namespace Tarnwick.Engine.Cameras;

@@ -84,7 +84,7 @@ public sealed class DiContainer : IDisposable
             foreach (var b in bindings)
             {
                 if (b.Source == BindingSource.Instance) Track(b.Instance!);
-                else if (b.Eager || b.Contracts.Any(c => Array.IndexOf(lifecycleContracts, c) >= 0)) scope.Resolve(b.Contracts[0]);
+                else if (b.Eager || b.Contracts.Any(c => Array.IndexOf(lifecycleContracts, c) >= 0)) scope.ResolveKeyed<object>(b);
             }
             // Inject everything made so far; injecting can make more, which join the end of the list.
             for (var i = 0; i < created.Count; i++) InjectOnce(created[i]);
@@ -119,11 +119,12 @@ public sealed class DiContainer : IDisposable
                     break;
                 case BindingSource.Type:
                     var t = b.Implementation ?? throw new InvalidOperationException($"{b.Contracts[0].Name} is bound to no implementation");
-                    var reg = cb.RegisterType(t).As(b.Contracts).ExternallyOwned().OnActivated(e => Track(e.Instance));
+                    // Keyed by the binding too, so start-up makes exactly this binding even when others share a contract.
+                    var reg = cb.RegisterType(t).As(b.Contracts).Keyed<object>(b).ExternallyOwned().OnActivated(e => Track(e.Instance));
                     if (b.Single) reg.SingleInstance(); else reg.InstancePerDependency();
                     break;
                 default:
-                    var r = cb.Register(_ => Make(binding)).As(b.Contracts).ExternallyOwned();
+                    var r = cb.Register(_ => Make(binding)).As(b.Contracts).Keyed<object>(b).ExternallyOwned();
                     if (b.Single) r.SingleInstance(); else r.InstancePerDependency();
                     break;
             }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarnwick.Engine;
+namespace Tarnwick.Engine.Mathematics;
 
 /// <summary>Small vector helpers the game and engine share. Angles are in degrees where the game sees them.</summary>
 public static class MathUtil

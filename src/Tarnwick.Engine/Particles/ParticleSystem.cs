@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Meshes;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;

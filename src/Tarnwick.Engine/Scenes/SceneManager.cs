@@ -57,6 +57,9 @@ public sealed class SceneManager
     }
 
     public bool IsRegistered(string name) => builders.Exists(b => b.Name == name);
+
+    /// <summary>Scenes registered so far; build indices run from 0 to this less one.</summary>
+    public int SceneCount => builders.Count;
     public int BuildIndexOf(string name) => builders.FindIndex(b => b.Name == name);
     public string NameAt(int buildIndex) => builders[buildIndex].Name;
 

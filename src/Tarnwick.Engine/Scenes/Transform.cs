@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnwick.Engine.Mathematics;
 
 namespace Tarnwick.Engine.Scenes;
 

@@ -3,9 +3,11 @@ using SkiaSharp;
 namespace Tarnwick.Engine.UI;
 
 /// <summary>Shows an image made elsewhere (a render of the 3D world, a photo) stretched over its rectangle.</summary>
-public sealed class RawImage : Graphic
+public sealed class RawImage : Graphic, Scenes.ILateUpdate
 {
     SKImage? texture;
+    Cameras.RenderTexture? source;
+    int shownVersion = -1;
     Rect uvRect = new(0, 0, 1, 1);
     SKPaint? paint;
 
@@ -13,6 +15,19 @@ public sealed class RawImage : Graphic
 
     /// <summary>The part of the texture shown, in 0..1 with y up.</summary>
     public Rect UvRect { get => uvRect; set { uvRect = value; SetVerticesDirty(); } }
+
+    /// <summary>
+    /// A camera's render texture to show instead of <see cref="Texture"/>; the picture repaints whenever
+    /// the renderer copies a new frame back, and only while this image is shown.
+    /// </summary>
+    public Cameras.RenderTexture? Source { get => source; set { source = value; shownVersion = -1; SetVerticesDirty(); } }
+
+    public void LateUpdate()
+    {
+        if (source == null || source.ImageVersion == shownVersion) return;
+        shownVersion = source.ImageVersion;
+        SetVerticesDirty();
+    }
 
     /// <summary>Call when the pixels of the same texture were updated.</summary>
     public void TextureUpdated() => SetVerticesDirty();
@@ -22,6 +37,8 @@ public sealed class RawImage : Graphic
         var r = RectTransform.Rect;
         if (r.Width <= 0 || r.Height <= 0) return;
         paint ??= new SKPaint { IsAntialias = true };
+        // Reading the render texture's image is what asks the renderer for the next frame.
+        var texture = source != null ? source.Image : this.texture;
         if (texture == null)
         {
             paint.Color = ColorWithAlpha(in context);

@@ -43,8 +43,17 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
 
     public EventSystem Events { get; }
 
-    /// <summary>Set by whoever owns the world camera: a world point to canvas design units, or null when behind it.</summary>
+    /// <summary>Replaces the main camera as the projection of world-anchored UI: a world point to design units, or null when behind.</summary>
     public Func<Vector3, Vector2?>? WorldToDesign { get; set; }
+
+    // Without a projection of its own, world-anchored UI follows the main camera.
+    static readonly Func<Vector3, Vector2?> mainCameraProjection = static world =>
+    {
+        var camera = Cameras.Camera.Main;
+        if (camera == null) return null;
+        var screen = camera.WorldToScreenPoint(world);
+        return screen.Z > 0 ? new Vector2(screen.X, screen.Y) : null;
+    };
 
     public int Order => 1000;
     public int PaintOrder => 100;
@@ -100,7 +109,7 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
 
     public void LateUpdate()
     {
-        var project = WorldToDesign;
+        var project = WorldToDesign ?? mainCameraProjection;
         for (var i = 0; i < anchors.Count; i++) anchors[i].Follow(project);
         RebuildPendingLayouts();
     }

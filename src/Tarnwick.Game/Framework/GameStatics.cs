@@ -3,6 +3,7 @@ using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Data.Store.UserSaveNS;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Localization;
+using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.Timers;
 using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Platform.Channel;
@@ -28,5 +29,6 @@ public static class GameStatics
         AccountLocalStore.Reset();
         AccountLocalStore.SignatureSetting = new SaveSignatureSetting();
         ChannelModule.currentChannel = null;
+        AudioMgr.Reset();
     }
 }

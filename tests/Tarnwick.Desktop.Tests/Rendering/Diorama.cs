@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Cameras;
+using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Meshes;
 using Tarnwick.Engine.Scenes;
 

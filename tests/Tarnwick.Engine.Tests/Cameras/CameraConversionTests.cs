@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine.Cameras;
+using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Scenes;
 
 namespace Tarnwick.Engine.Tests.Cameras;

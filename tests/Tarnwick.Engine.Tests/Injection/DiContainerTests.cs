@@ -69,4 +69,32 @@ public class DiContainerTests
         Assert.True(level.HasBinding<IGate>());
         Assert.Null(app.TryResolve<IGate>());
     }
+
+    sealed class Counter : IInitializable
+    {
+        public static int Made;
+        public int Initialised;
+        public Counter() => Made++;
+        public void Initialize() => Initialised++;
+    }
+
+    sealed class Other : IInitializable
+    {
+        public int Initialised;
+        public void Initialize() => Initialised++;
+    }
+
+    [Fact]
+    public void Bindings_that_share_a_lifecycle_contract_are_each_made_and_started_once()
+    {
+        using var rt = new TestRuntime();
+        Counter.Made = 0;
+        var c = new DiContainer();
+        c.Bind(typeof(IInitializable), typeof(Counter)).To<Counter>().AsSingle();
+        c.Bind(typeof(IInitializable), typeof(Other)).To<Other>().AsSingle();
+        c.Build();
+        Assert.Equal(1, Counter.Made);
+        Assert.Equal(1, c.Resolve<Counter>().Initialised);
+        Assert.Equal(1, c.Resolve<Other>().Initialised);
+    }
 }

@@ -1,6 +1,7 @@
 using Tarnwick.Engine;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Timers;
@@ -99,13 +100,15 @@ public class InstallerTests
         ChannelModuleInstaller.ToRegister = channel;
         try
         {
-            var app = ProjectContext.Start(new ProjectContextInstaller());
+            var settings = new GameSettingsInstaller(ContentFolder.Locate());
+            var app = ProjectContext.Start(new ProjectContextInstaller { InstallSettings = settings.Install });
             Assert.Same(channel, ChannelModule.currentChannel);
             Assert.IsType<StoreAds>(app.Resolve<IADServer>());
             Assert.True(app.Resolve<IADServer>().GetPlayableByPlacement(ADPlacementEnum.ETC));
             Assert.IsType<EmptyExitServer>(app.Resolve<IExitServer>());
 
             var login = app.CreateChild(new LoadingSceneMonoInstaller().InstallBindings, new SceneObject("LoginScope"));
+            AccountLocalStore.SetUserId("player"); // the main scene's data services read the logged-in save
             var main = app.CreateChild(new SystemServiceInstaller().InstallBindings, new SceneObject("MainScope"));
             main.CreateChild(new CommonLevelSceneInstaller().InstallBindings, new SceneObject("LevelScope"));
             Assert.Equal(["global ProjectContext", "login LoginScope", "main MainScope", "level LevelScope"], channel.Hooks);

@@ -1,0 +1,230 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Hosting;
+using static SDL.SDL3;
+
+namespace Tarnwick.Desktop.Compositing;
+
+/// <summary>
+/// Paints the screen painters with Skia into a texture the size of the design area and lays it over
+/// the world. It repaints only when a painter says it changed, the painters changed or the size did;
+/// otherwise the last picture is drawn again. On a software renderer Skia paints on a raster surface
+/// that is uploaded; on a graphics card it paints on its GPU surface in the shared GL context.
+/// </summary>
+public sealed unsafe class ScreenCompositor : IDisposable
+{
+    const uint GlRgba8 = 0x8058;
+
+    readonly GL gl;
+    readonly OverlayQuad quad;
+    readonly GRGlGetProcedureAddressDelegate? procAddress;
+    readonly GRGlInterface? glInterface;
+    readonly GRContext? grContext;
+    IScreenPainter[] order = new IScreenPainter[8];
+    IScreenPainter[] painted = new IScreenPainter[8];
+    int paintedCount = -1;
+    uint texture, framebuffer, stencilBuffer;
+    int width, height;
+    GRBackendRenderTarget? renderTarget;
+    SKSurface? surface;
+
+    public ScreenCompositor(GL gl, bool softwareRenderer, CompositorMode mode = CompositorMode.Auto)
+    {
+        this.gl = gl;
+        quad = new OverlayQuad(gl);
+        UsesGpuSurface = mode == CompositorMode.Gpu || (mode == CompositorMode.Auto && !softwareRenderer);
+        if (!UsesGpuSurface) return;
+        // Skia takes its GL functions from the same context; EGL names are not ours to hand out.
+        procAddress = name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+        glInterface = GRGlInterface.CreateOpenGl(procAddress)
+            ?? throw new InvalidOperationException("Skia could not use this OpenGL context");
+        grContext = GRContext.CreateGl(glInterface)
+            ?? throw new InvalidOperationException("Skia could not make a GPU context");
+    }
+
+    public bool UsesGpuSurface { get; }
+
+    /// <summary>How often the painters have been painted; the rest of the frames reused the picture.</summary>
+    public long Repaints { get; private set; }
+
+    /// <summary>Ask for a repaint on the next frame whatever the painters say.</summary>
+    public void Invalidate() => paintedCount = -1;
+
+    /// <summary>Paints if needed, then draws the picture over <paramref name="viewport"/> of <paramref name="targetFramebuffer"/>.</summary>
+    public void Composite(IReadOnlyList<IScreenPainter> painters, PixelViewport viewport, uint targetFramebuffer)
+    {
+        if (viewport.Width <= 0 || viewport.Height <= 0) return;
+        if (viewport.Width != width || viewport.Height != height) Resize(viewport.Width, viewport.Height);
+
+        var count = Sort(painters);
+        if (NeedsRepaint(count)) Paint(count, targetFramebuffer);
+        if (count == 0) return;
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, targetFramebuffer);
+        gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+        quad.Draw(texture, flipY: !UsesGpuSurface);
+    }
+
+    /// <summary>Painters in paint order; a stable insertion sort, so equal orders keep their registration order.</summary>
+    int Sort(IReadOnlyList<IScreenPainter> painters)
+    {
+        var n = painters.Count;
+        if (order.Length < n) order = new IScreenPainter[Math.Max(n, order.Length * 2)];
+        for (var i = 0; i < n; i++)
+        {
+            var p = painters[i];
+            var j = i - 1;
+            while (j >= 0 && order[j].PaintOrder > p.PaintOrder)
+            {
+                order[j + 1] = order[j];
+                j--;
+            }
+            order[j + 1] = p;
+        }
+        return n;
+    }
+
+    bool NeedsRepaint(int count)
+    {
+        if (count != paintedCount) return true;
+        for (var i = 0; i < count; i++)
+        {
+            if (!ReferenceEquals(order[i], painted[i])) return true;
+            if (order[i].NeedsRepaint) return true;
+        }
+        return false;
+    }
+
+    void Paint(int count, uint targetFramebuffer)
+    {
+        Repaints++;
+        if (painted.Length < count) painted = new IScreenPainter[order.Length];
+        Array.Copy(order, painted, count);
+        for (var i = count; i < painted.Length && painted[i] != null; i++) painted[i] = null!;
+        paintedCount = count;
+
+        // The world pass moved GL state behind Skia's back; tell it before it paints.
+        grContext?.ResetContext();
+        var canvas = surface!.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        var saved = canvas.Save();
+        canvas.Scale(width / (float)DesignSpace.Width, height / (float)DesignSpace.Height);
+        for (var i = 0; i < count; i++)
+        {
+            var painter = order[i];
+            var inner = canvas.Save();
+            try { painter.Paint(canvas); }
+            catch (Exception e) { Log.Exception(e, $"painting {painter.GetType().Name}"); }
+            canvas.RestoreToCount(inner);
+        }
+        canvas.RestoreToCount(saved);
+
+        if (grContext != null)
+        {
+            grContext.Flush();
+            RestoreStateAfterSkia(targetFramebuffer);
+        }
+        else
+        {
+            Upload();
+        }
+    }
+
+    void Upload()
+    {
+        using var pixmap = surface!.PeekPixels();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, pixmap.RowBytes / 4);
+        gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)pixmap.GetPixels());
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+    }
+
+    /// <summary>Skia leaves blending, scissor, stencil, masks and samplers as it likes; the next pass expects defaults.</summary>
+    void RestoreStateAfterSkia(uint targetFramebuffer)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, targetFramebuffer);
+        gl.Disable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.Zero);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.StencilMask(0xFF);
+        gl.DepthMask(true);
+        gl.ColorMask(true, true, true, true);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindSampler(0, 0);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, 0);
+        gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        gl.BindVertexArray(0);
+        gl.UseProgram(0);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+    }
+
+    void Resize(int w, int h)
+    {
+        ReleaseTarget();
+        width = w;
+        height = h;
+        paintedCount = -1;
+
+        texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)w, (uint)h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+
+        if (grContext == null)
+        {
+            surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul))
+                ?? throw new InvalidOperationException($"no raster surface of {w}×{h}");
+            return;
+        }
+
+        // Skia's GPU surface paints into our texture through a framebuffer with a stencil for its clips.
+        gl.GetInteger(GetPName.DrawFramebufferBinding, out int previous);
+        framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
+        stencilBuffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, stencilBuffer);
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)w, (uint)h);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, stencilBuffer);
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, 0);
+        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)previous);
+        if (status != GLEnum.FramebufferComplete) throw new InvalidOperationException($"UI framebuffer incomplete: {status}");
+
+        grContext.ResetContext();
+        renderTarget = new GRBackendRenderTarget(w, h, 0, 8, new GRGlFramebufferInfo(framebuffer, GlRgba8));
+        surface = SKSurface.Create(grContext, renderTarget, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+            ?? throw new InvalidOperationException($"no GPU surface of {w}×{h}");
+        RestoreStateAfterSkia((uint)previous);
+    }
+
+    void ReleaseTarget()
+    {
+        surface?.Dispose();
+        surface = null;
+        renderTarget?.Dispose();
+        renderTarget = null;
+        if (framebuffer != 0) gl.DeleteFramebuffer(framebuffer);
+        if (stencilBuffer != 0) gl.DeleteRenderbuffer(stencilBuffer);
+        if (texture != 0) gl.DeleteTexture(texture);
+        framebuffer = stencilBuffer = texture = 0;
+    }
+
+    public void Dispose()
+    {
+        ReleaseTarget();
+        grContext?.Dispose();
+        glInterface?.Dispose();
+        quad.Dispose();
+    }
+}

@@ -1,0 +1,110 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Tarnwick.Desktop.Capture;
+using Tarnwick.Desktop.Compositing;
+using Tarnwick.Engine.Hosting;
+using Tarnwick.Engine.Tests;
+
+namespace Tarnwick.Desktop.Tests.Compositing;
+
+public class ScreenCompositorTests
+{
+    sealed class RectPainter(int order, SKRect rect, SKColor colour) : IScreenPainter
+    {
+        public bool Changed = true;
+        public int Paints;
+        public bool Throws;
+        public int PaintOrder => order;
+        public bool NeedsRepaint => Changed;
+
+        public void Paint(SKCanvas canvas)
+        {
+            Changed = false;
+            Paints++;
+            if (Throws) throw new InvalidOperationException("painter broke");
+            using var paint = new SKPaint { Color = colour };
+            canvas.DrawRect(rect, paint);
+        }
+    }
+
+    // 600×960 pixels: the design area is 540 wide at half scale, with 30-pixel bars either side.
+    const int Width = 600, Height = 960;
+
+    [DisplayTheory]
+    [InlineData(CompositorMode.Raster)]
+    [InlineData(CompositorMode.Gpu)]
+    public void Painters_go_over_the_world_in_paint_order_inside_the_letterbox(CompositorMode mode)
+    {
+        using var capture = FrameCapture.Open(ClearColourPass.Factory, LaunchCommand.ContentDirectory(), Width, Height, mode);
+        using var rt = new TestRuntime();
+        var front = new RectPainter(1, new SKRect(300, 300, 700, 700), new SKColor(0, 0, 255, 128));
+        var back = new RectPainter(0, new SKRect(100, 100, 500, 500), new SKColor(255, 0, 0));
+        rt.Runtime.ScreenPainters.Add(front); // registered out of order on purpose
+        rt.Runtime.ScreenPainters.Add(back);
+
+        capture.Render(rt.Runtime);
+        using var frame = capture.Read();
+
+        var sky = ClearColourPass.Sky;
+        AssertPixel(frame, 10, 480, Rgb(FrameRenderer.BarColour)); // bar
+        AssertColour(frame, 200, 200, new SKColor(255, 0, 0)); // back only
+        AssertColour(frame, 400, 400, new SKColor(127, 0, 128)); // half blue over red
+        AssertColour(frame, 600, 1500, Rgb(sky));              // untouched world
+        // The world shows through the half-transparent corner of the front painter.
+        var mixed = new SKColor((byte)(sky.R * 255 * 0.5f), (byte)(sky.G * 255 * 0.5f), (byte)(sky.B * 255 * 0.5f + 128));
+        AssertColour(frame, 650, 650, mixed);
+
+        if (mode == CompositorMode.Gpu)
+        {
+            // Skia's state must not leak into the next frame's world pass.
+            var gl = capture.Gl;
+            Assert.False(gl.IsEnabled(EnableCap.Blend));
+            Assert.False(gl.IsEnabled(EnableCap.ScissorTest));
+            Assert.False(gl.IsEnabled(EnableCap.StencilTest));
+            Assert.True(gl.GetBoolean(GetPName.DepthWritemask));
+            Assert.Equal(0, gl.GetInteger(GetPName.SamplerBinding));
+        }
+    }
+
+    [DisplayTheory]
+    [InlineData(CompositorMode.Raster)]
+    [InlineData(CompositorMode.Gpu)]
+    public void Painting_happens_only_when_a_painter_changed_and_a_broken_one_does_not_spoil_the_rest(CompositorMode mode)
+    {
+        using var capture = FrameCapture.Open(ClearColourPass.Factory, LaunchCommand.ContentDirectory(), Width, Height, mode);
+        using var rt = new TestRuntime(allowErrors: true);
+        var good = new RectPainter(1, new SKRect(100, 100, 500, 500), new SKColor(255, 0, 0));
+        var broken = new RectPainter(0, new SKRect(0, 0, 1080, 1920), new SKColor(0, 0, 0)) { Throws = true };
+        rt.Runtime.ScreenPainters.Add(good);
+        rt.Runtime.ScreenPainters.Add(broken);
+
+        for (var i = 0; i < 3; i++) capture.Render(rt.Runtime);
+        Assert.Equal(1, capture.Renderer.Compositor.Repaints);
+        Assert.Equal(1, Engine.Diagnostics.Log.ErrorCount);
+
+        good.Changed = true;
+        capture.Render(rt.Runtime);
+        rt.Runtime.ScreenPainters.Remove(broken);
+        capture.Render(rt.Runtime);
+        capture.Render(rt.Runtime);
+        Assert.Equal(3, capture.Renderer.Compositor.Repaints);
+        Assert.Equal(3, good.Paints);
+
+        using var frame = capture.Read();
+        AssertColour(frame, 200, 200, new SKColor(255, 0, 0));
+    }
+
+
+    static SKColor Rgb((float R, float G, float B) c) => new((byte)MathF.Round(c.R * 255), (byte)MathF.Round(c.G * 255), (byte)MathF.Round(c.B * 255));
+
+    /// <summary>Checks the pixel under a design point given as Skia counts it (y down): half scale, past the left bar.</summary>
+    static void AssertColour(SKBitmap frame, float designX, float designYDown, SKColor expected) =>
+        AssertPixel(frame, (int)(designX / 2) + 30, (int)(designYDown / 2), expected);
+
+    static void AssertPixel(SKBitmap frame, int x, int y, SKColor expected)
+    {
+        var c = frame.GetPixel(x, y);
+        Assert.True(Math.Abs(c.Red - expected.Red) <= 3 && Math.Abs(c.Green - expected.Green) <= 3 && Math.Abs(c.Blue - expected.Blue) <= 3,
+            $"at ({x}, {y}): expected {expected}, got {c}");
+    }
+}

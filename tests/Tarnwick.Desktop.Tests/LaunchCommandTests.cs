@@ -1,0 +1,83 @@
+using Tarnwick.Desktop;
+
+namespace Tarnwick.Desktop.Tests;
+
+public class LaunchCommandTests
+{
+    static readonly string Root = Path.Combine(Path.GetTempPath(), "tarnwick-tests", "launch");
+
+    static (LaunchCommand.Result Result, string Out, string Err) Parse(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var result = LaunchCommand.Parse(args, output, error, () => Path.Combine(Root, "default"));
+        return (result, output.ToString(), error.ToString());
+    }
+
+    static string Write(string name, string text)
+    {
+        Directory.CreateDirectory(Root);
+        var path = Path.Combine(Root, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    [Fact]
+    public void Data_folder_and_settings_text_are_handed_to_the_game()
+    {
+        var settings = Write("settings.json", """{ "gameSetting": { "tutorial": false } }""");
+        var dir = Path.Combine(Root, "saves");
+
+        var (result, _, err) = Parse("--data-dir", dir, "--settings", settings);
+
+        Assert.Equal("", err);
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal(dir, result.Launch!.DataDirectory);
+        Assert.True(Directory.Exists(dir));
+        Assert.Equal(File.ReadAllText(settings), result.Launch.SettingsJson);
+        Assert.Equal(settings, result.Launch.SettingsPath);
+    }
+
+    [Fact]
+    public void Without_options_the_game_uses_its_own_data_folder_and_no_settings()
+    {
+        var (result, _, _) = Parse();
+        Assert.Equal(Path.Combine(Root, "default"), result.Launch!.DataDirectory);
+        Assert.Null(result.Launch.SettingsJson);
+    }
+
+    public static TheoryData<string[], string> BadLaunches => new()
+    {
+        { ["--bogus"], "--bogus" },
+        { ["--data-dir"], "--data-dir" },
+        { ["--settings", Path.Combine(Root, "missing.json")], "cannot read the settings file" },
+        { ["--settings", Write("broken.json", "{ nope")], "is not valid JSON" },
+        { ["--settings", Write("list.json", "[1, 2]")], "must hold a JSON object" },
+        { ["--data-dir", Write("a-file", "")], "cannot use" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLaunches))]
+    public void A_bad_launch_says_why_in_one_line_and_exits_non_zero(string[] args, string reason)
+    {
+        var (result, output, err) = Parse(args);
+        Assert.Null(result.Launch);
+        Assert.NotEqual(0, result.ExitCode);
+        Assert.Equal("", output);
+        var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("tarnwick: ", line);
+        Assert.Contains(reason, line);
+    }
+
+    [Theory]
+    [InlineData("--help", "--settings")]
+    [InlineData("--version", "0.1.0")]
+    public void Help_and_version_print_and_exit_without_launching(string option, string expected)
+    {
+        var (result, output, err) = Parse(option);
+        Assert.Null(result.Launch);
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains(expected, output);
+        Assert.Equal("", err);
+    }
+}
