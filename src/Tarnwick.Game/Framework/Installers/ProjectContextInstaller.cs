@@ -9,6 +9,7 @@ using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.Timers;
 using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Platform.Ads;
+using Tarnwick.Game.Platform.Analytics;
 using Tarnwick.Game.Platform.Channel;
 
 namespace Tarnwick.Game.Framework.Installers;
@@ -38,6 +39,7 @@ public sealed class ProjectContextInstaller : IScopeInstaller
 
         InstallSettings?.Invoke(container);
         if (SaveSignature != null) AccountLocalStore.SignatureSetting = SaveSignature;
+        container.Bind<IOSIDFAMgr>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         container.DeclareSignal<ShowADEnterEvent>();
         container.BindInstance(Runtime.Current.MainThread);
@@ -91,6 +93,7 @@ public sealed class ProjectContextInstaller : IScopeInstaller
         if (!container.HasBinding<IReviewServer>()) container.Bind<IReviewServer>().To<EmptyReviewServer>().AsSingle().NonLazy();
         if (!container.HasBinding<ICloudServer>()) container.Bind<ICloudServer>().To<EmptyCloudServer>().AsSingle().NonLazy();
         if (!container.HasBinding<IExitServer>()) container.Bind<IExitServer>().To<EmptyExitServer>().AsSingle().NonLazy();
+        if (!container.HasBinding<IUserBehaviorUpload>()) container.Bind<IUserBehaviorUpload>().To<UserBehaviorUpload>().AsSingle();
         if (!container.HasBinding<IAccountMgr>()) container.Bind<IAccountMgr>().To<LocalAccountMgr>().AsSingle().NonLazy();
         if (!container.HasBinding<IChannelSettingUI>()) container.Bind<IChannelSettingUI>().To<EmptyChannelSettingUI>().AsSingle();
     }

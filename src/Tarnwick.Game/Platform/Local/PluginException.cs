@@ -1,0 +1,4 @@
+namespace Tarnwick.Game.Platform.Local;
+
+/// <summary>A plugin call that the plugin could not take.</summary>
+public sealed class PluginException(string message) : Exception(message);
