@@ -55,8 +55,10 @@ public sealed class MoveCameraControl : Component
                 hasKeep = true;
             }
         }
-        else if (hasKeep)
+        else
         {
+            // Also when no hold was taken: a finger that went down and moved within one frame must
+            // still free a camera that had settled, or the release would neither glide nor return.
             moveComp.Unkeep();
             hasKeep = false;
         }

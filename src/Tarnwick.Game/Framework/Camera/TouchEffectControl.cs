@@ -21,9 +21,13 @@ public sealed class TouchEffectControl : Component, IUpdate
     /// <summary>Every ripple made so far, oldest first.</summary>
     public int EffectCount => idleEffectQueue.Count;
 
-    protected override void Awake() =>
+    protected override void Awake()
+    {
         rectTransform = Transform as RectTransform
             ?? throw new InvalidOperationException("TouchEffectControl on " + Name + " needs a rectangle transform");
+        // The touch list only sees fingers that come down after it exists.
+        _ = Touches.Current;
+    }
 
     public void Update() => ProcessTouches();
 
