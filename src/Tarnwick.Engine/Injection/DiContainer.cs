@@ -73,7 +73,14 @@ public sealed class DiContainer : IDisposable
 
     // ---- starting -------------------------------------------------------------------------
 
-    public void Build()
+    public void Build() => Build(null);
+
+    /// <summary>
+    /// Builds the scope. The components under <paramref name="sceneRoots"/> (a scene's own objects,
+    /// inactive ones included) are injected once each after the eager instances exist and before
+    /// anything initialises, so a scene's services see its objects' collaborators in place.
+    /// </summary>
+    public void Build(IReadOnlyList<SceneObject>? sceneRoots)
     {
         if (IsBuilt) throw new InvalidOperationException("scope already built");
         if (parent is { IsBuilt: false }) throw new InvalidOperationException("a child scope builds after its parent");
@@ -86,6 +93,9 @@ public sealed class DiContainer : IDisposable
                 if (b.Source == BindingSource.Instance) Track(b.Instance!);
                 else if (b.Eager || b.Contracts.Any(c => Array.IndexOf(lifecycleContracts, c) >= 0)) scope.ResolveKeyed<object>(b);
             }
+            if (sceneRoots != null)
+                foreach (var root in sceneRoots.ToArray())
+                    foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true)) InjectOnce(c);
             // Inject everything made so far; injecting can make more, which join the end of the list.
             for (var i = 0; i < created.Count; i++) InjectOnce(created[i]);
             foreach (var o in ownedObjects) o.SetActive(true);

@@ -63,6 +63,9 @@ public sealed class SceneManager
     public int BuildIndexOf(string name) => builders.FindIndex(b => b.Name == name);
     public string NameAt(int buildIndex) => builders[buildIndex].Name;
 
+    /// <summary>How many scenes are registered; build indices run from 0 to one less.</summary>
+    public int BuildCount => builders.Count;
+
     public SceneLoad LoadAsync(string name, LoadMode mode = LoadMode.Single)
     {
         if (!IsRegistered(name)) throw new ArgumentException($"no scene named {name}");

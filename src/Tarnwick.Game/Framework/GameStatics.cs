@@ -5,7 +5,10 @@ using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.Timers;
+using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.Utils;
+using Tarnwick.Game.Framework.World.Pools;
+using Tarnwick.Game.Framework.World.Resources;
 using Tarnwick.Game.Platform.Channel;
 
 namespace Tarnwick.Game.Framework;
@@ -20,6 +23,8 @@ public static class GameStatics
     {
         ProjectContext.Reset();
         TimerUtil.Init(null);
+        ResourceUtil.Init(null);
+        EntityID.ResetCounters();
         TimerMgr.ExceptionCallback = null;
         DateUtil.Reset();
         LocalizationManager.Reset();
@@ -30,5 +35,6 @@ public static class GameStatics
         AccountLocalStore.SignatureSetting = new SaveSignatureSetting();
         ChannelModule.currentChannel = null;
         AudioMgr.Reset();
+        BasePanelUI.ResetCount();
     }
 }

@@ -1,4 +1,7 @@
 using Tarnwick.Engine.Injection;
+using Tarnwick.Game.Framework.World;
+using Tarnwick.Game.Framework.World.Pools;
+using Tarnwick.Game.Framework.World.Routines;
 using Tarnwick.Game.Platform.Channel;
 
 namespace Tarnwick.Game.Framework.Installers;
@@ -6,6 +9,11 @@ namespace Tarnwick.Game.Framework.Installers;
 /// <summary>The scope of one map or mini-game scene, a child of the main scene's scope.</summary>
 public sealed class CommonLevelSceneInstaller : IScopeInstaller
 {
-    public void InstallBindings(DiContainer container) =>
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<LevelShareRoutineHost>().AsSingle().FromNewComponentOnRoot();
+        container.Bind<ISceneControl>().To<SceneControl>().AsSingle().NonLazy().FromNewComponentOnRoot();
+        container.Bind<IEntityPool>().To<EntityPool>().AsSingle().NonLazy().FromNewComponentOnRoot();
         ChannelModule.currentChannel?.InstallLevelSceneBindings(container, ScopeRoot.Of(container));
+    }
 }

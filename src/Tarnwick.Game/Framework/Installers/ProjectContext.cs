@@ -6,7 +6,8 @@ namespace Tarnwick.Game.Framework.Installers;
 
 /// <summary>
 /// The whole-app scope. It is made once, on an object that survives scene loads, and a restart of
-/// the game keeps it: the timers, the account and the channel's services run on.
+/// the game keeps it: the timers, the account and the channel's services run on. Scenes loaded after
+/// it starts get their own scopes through their <see cref="SceneContext"/>.
 /// </summary>
 public static class ProjectContext
 {
@@ -22,12 +23,14 @@ public static class ProjectContext
         installer.InstallBindings(container);
         container.Build();
         Container = container;
+        SceneContext.Listen(Runtime.Current.Scenes);
         return container;
     }
 
     /// <summary>Ends the scope; called when a host starts.</summary>
     public static void Reset()
     {
+        SceneContext.StopListening();
         Container?.Dispose();
         Container = null;
     }

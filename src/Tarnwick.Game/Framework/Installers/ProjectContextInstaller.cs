@@ -4,10 +4,15 @@ using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
+using Tarnwick.Game.Data.Config;
+using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.Timers;
 using Tarnwick.Game.Framework.Utils;
+using Tarnwick.Game.Framework.World;
+using Tarnwick.Game.Framework.World.Resources;
+using Tarnwick.Game.Framework.World.Routines;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Platform.Analytics;
 using Tarnwick.Game.Platform.Channel;
@@ -26,7 +31,11 @@ public sealed class ProjectContextInstaller : IScopeInstaller
     /// <summary>The build's texts for signing save exports; the built-in ones when not given.</summary>
     public SaveSignatureSetting? SaveSignature { get; init; }
 
+    /// <summary>The packaged assets by path that the resource loader serves.</summary>
+    public ResourceCatalog Resources { get; init; } = new();
+
     public TimerMgr? timerMgr { get; private set; }
+    public ResourceMgr? resMgr { get; private set; }
 
     public void InstallBindings(DiContainer container)
     {
@@ -38,13 +47,22 @@ public sealed class ProjectContextInstaller : IScopeInstaller
         container.Bind(typeof(TimerMgr), typeof(ITickable), typeof(ITimerMgr)).FromInstance(timerMgr);
 
         InstallSettings?.Invoke(container);
+        // The build's own settings asset, when the host's settings did not bring one.
+        if (!container.HasBinding<ClientSetting>()) container.BindInstance(ClientSetting.Load(ContentFolder.Locate()));
         if (SaveSignature != null) AccountLocalStore.SignatureSetting = SaveSignature;
         container.Bind<IOSIDFAMgr>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
+        container.DeclareSignal<GameWorld.OpenMapSignle>();
         container.DeclareSignal<ShowADEnterEvent>();
         container.BindInstance(Runtime.Current.MainThread);
+
+        resMgr = root.AddComponent(new ResourceMgr(Resources));
+        ResourceUtil.Init(resMgr);
+        container.Bind<IResourceMgr>().FromInstance(resMgr);
+
         container.Bind<ClientInfo>().AsSingle().NonLazy();
         container.Bind<ADServerSideEffect>().AsSingle().NonLazy();
+        container.Bind<GlobalShareRoutineHost>().AsSingle().FromNewComponentOnNewObject();
         container.Bind<IUserDataService>().To<UserDataService>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         InstallChannel(container, root);

@@ -1,14 +1,22 @@
 using Tarnwick.Engine;
+using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Store;
+using Tarnwick.Game.Framework.Cameras;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Timers;
+using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.Utils;
+using Tarnwick.Game.Framework.World;
+using Tarnwick.Game.Framework.World.Pools;
+using Tarnwick.Game.Framework.World.Resources;
+using Tarnwick.Game.Framework.World.Routines;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Platform.Channel;
+using Tarnwick.Game.Tests.Framework.World;
 
 namespace Tarnwick.Game.Tests.Framework.Installers;
 
@@ -83,6 +91,9 @@ public class InstallerTests
         Assert.IsType<LocalAccountMgr>(app.Resolve<IAccountMgr>());
         Assert.IsType<EmptyChannelSettingUI>(app.Resolve<IChannelSettingUI>());
         Assert.True(app.Signals.IsDeclared<ShowADEnterEvent>());
+        Assert.True(app.Signals.IsDeclared<GameWorld.OpenMapSignle>());
+        Assert.Same(app.Resolve<IResourceMgr>(), ResourceUtil.resMgr);
+        Assert.Same(app.Root, app.Resolve<GlobalShareRoutineHost>().SceneObject.Transform.Parent?.SceneObject);
         Assert.Same(app.Resolve<ITimerMgr>(), TimerUtil.timerMgr);
         Assert.Same(app.Resolve<TimerMgr>(), TimerUtil.timerMgr);
 
@@ -118,8 +129,19 @@ public class InstallerTests
             var login = app.CreateChild(new LoadingSceneMonoInstaller().InstallBindings, new SceneObject("LoginScope"));
             AccountLocalStore.SetUserId("player"); // the main scene's data services read the logged-in save
             var main = app.CreateChild(new SystemServiceInstaller().InstallBindings, new SceneObject("MainScope"));
-            main.CreateChild(new CommonLevelSceneInstaller().InstallBindings, new SceneObject("LevelScope"));
+            var world = new RecordingWorld();
+            var levelRoot = new SceneObject("LevelScope");
+            var level = main.CreateChild(c =>
+            {
+                c.BindInstance<IGameWorld>(world);
+                c.BindInstance(new SceneObject("Brain").AddComponent(new CameraControl { brain = new CameraBrain() }));
+                c.BindInstance<IUIControl>(new FakeUIControl(new SceneObject("UIRoot")));
+                new CommonLevelSceneInstaller().InstallBindings(c);
+            }, levelRoot);
             Assert.Equal(["global ProjectContext", "login LoginScope", "main MainScope", "level LevelScope"], channel.Hooks);
+            Assert.Same(levelRoot.GetComponent<SceneControl>(), Assert.Single(world.Registered));
+            Assert.NotNull(levelRoot.GetComponent<EntityPool>());
+            Assert.Same(levelRoot, level.Resolve<LevelShareRoutineHost>().SceneObject);
             login.Dispose();
         }
         finally { ChannelModuleInstaller.ToRegister = null; }

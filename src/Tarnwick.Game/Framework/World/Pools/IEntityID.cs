@@ -1,0 +1,7 @@
+namespace Tarnwick.Game.Framework.World.Pools;
+
+public interface IEntityID
+{
+    EntityType entityType { get; }
+    int id { get; }
+}
