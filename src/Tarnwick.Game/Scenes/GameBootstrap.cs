@@ -7,6 +7,7 @@ using Tarnwick.Engine.UI;
 using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Framework;
 using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Scenes.Login;
 
 namespace Tarnwick.Game.Scenes;
@@ -28,6 +29,9 @@ public static class GameBootstrap
         runtime.System<GestureSystem>();
         _ = BackKey.Current;
         runtime.System<AudioSystem>();
+
+        LocaleStartupFix.OnRuntimeMethodLoad();
+        LocalizationManager.PickStartLanguage();
 
         var settings = new GameSettingsInstaller(new ContentFolder(launch.ContentDirectory), launch.SettingsPath);
         ProjectContext.Start(new ProjectContextInstaller { InstallSettings = settings.Install });

@@ -49,7 +49,7 @@ public class TypewriterTests
         Tween.Typewriter(shown.Add, "新线", 0.5f, from: "....").SetEase(Tarnwick.Engine.Animation.Ease.Linear).SetIgnoreTimeScale();
         Time.TimeScale = 0;
         rt.Step(2, 0.25f);
-        Assert.Equal(["新...", "新线.."], shown);
+        Assert.Equal(["新...", "新线"], shown);
     }
 
     [Fact]

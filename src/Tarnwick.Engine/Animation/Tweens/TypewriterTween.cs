@@ -79,7 +79,8 @@ public sealed class TypewriterTween : Tween
             }
             for (var i = open.Count - 1; i >= 0; i--) builder.Append("</").Append(open[i]).Append('>');
         }
-        if (from.Length > count) builder.Append(from, count, from.Length - count);
+        // The old text shows through only while typing: the finished line is exactly the new one.
+        if (count < n && from.Length > count) builder.Append(from, count, from.Length - count);
         return builder.ToString();
     }
 

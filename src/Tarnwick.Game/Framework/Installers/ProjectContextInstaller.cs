@@ -4,6 +4,7 @@ using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
+using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Sound;
@@ -46,9 +47,10 @@ public sealed class ProjectContextInstaller : IScopeInstaller
         container.Bind(typeof(TimerMgr), typeof(ITickable), typeof(ITimerMgr)).FromInstance(timerMgr);
 
         InstallSettings?.Invoke(container);
+        // The build's own settings asset, when the host's settings did not bring one.
+        if (!container.HasBinding<ClientSetting>()) container.BindInstance(ClientSetting.Load(ContentFolder.Locate()));
         if (SaveSignature != null) AccountLocalStore.SignatureSetting = SaveSignature;
-        // The consent gate decides by the build settings; the login scene tells it the player's answer.
-        if (container.HasBinding<ClientSetting>()) container.Bind<IOSIDFAMgr>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+        container.Bind<IOSIDFAMgr>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         container.DeclareSignal<GameWorld.OpenMapSignle>();
         container.DeclareSignal<ShowADEnterEvent>();
@@ -109,6 +111,7 @@ public sealed class ProjectContextInstaller : IScopeInstaller
         if (!container.HasBinding<IReviewServer>()) container.Bind<IReviewServer>().To<EmptyReviewServer>().AsSingle().NonLazy();
         if (!container.HasBinding<ICloudServer>()) container.Bind<ICloudServer>().To<EmptyCloudServer>().AsSingle().NonLazy();
         if (!container.HasBinding<IExitServer>()) container.Bind<IExitServer>().To<EmptyExitServer>().AsSingle().NonLazy();
+        if (!container.HasBinding<IUserBehaviorUpload>()) container.Bind<IUserBehaviorUpload>().To<UserBehaviorUpload>().AsSingle();
         if (!container.HasBinding<IAccountMgr>()) container.Bind<IAccountMgr>().To<LocalAccountMgr>().AsSingle().NonLazy();
         if (!container.HasBinding<IChannelSettingUI>()) container.Bind<IChannelSettingUI>().To<EmptyChannelSettingUI>().AsSingle();
     }

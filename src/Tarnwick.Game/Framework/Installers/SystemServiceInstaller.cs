@@ -1,5 +1,4 @@
 using Tarnwick.Engine.Injection;
-using Tarnwick.Game.Data.Services;
 using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Framework.World.Pools;
 using Tarnwick.Game.Platform.Channel;
@@ -11,8 +10,6 @@ public sealed class SystemServiceInstaller : IScopeInstaller
 {
     public void InstallBindings(DiContainer container)
     {
-        // The main scene carries every data service; its scope starts after a login bound the account store.
-        DataServiceInstaller.Install(container);
         // After the services of the default order, so the map model is ready when the world loads its scene.
         container.BindExecutionOrder<GameWorld>(10);
         // A main scene that pools no types still gives the level pools a global pool to ask.

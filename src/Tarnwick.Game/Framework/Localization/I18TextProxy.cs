@@ -127,5 +127,7 @@ public sealed class I18TextProxy : Component
     {
         if (m_Localize != null) m_Localize.Enabled = on;
         if (textUI is Component label) label.Enabled = on;
+        // Over the UI's text the label is only a go-between: the drawn text is what must hide.
+        if (textUI is UiTextLabel ui) ui.Target.Enabled = on;
     }
 }

@@ -1,17 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Game.Data.Config.Build;
+using Tarnwick.Game.Data.Config.Staff;
 
 namespace Tarnwick.Game.Framework.Utils;
 
 /// <summary>Rarity and reward colours, and the rich-text colour tags. Colours are RGBA in 0..1.</summary>
 public static class ColorUtil
 {
-    // The rarity colours of the shared constants; kept here until the constants table is in reach.
-    public const string RarityBlueHex = "#b5a0fa";
-    public const string RarityPurpleHex = "#d23cf4";
-    public const string RarityOrangeHex = "#f09544";
-
     static readonly Dictionary<string, Vector4> named = new(StringComparer.OrdinalIgnoreCase)
     {
         ["red"] = new(1, 0, 0, 1),
@@ -46,9 +43,9 @@ public static class ColorUtil
     {
         switch (heroRarity)
         {
-            case 0: return GetColorByHexDecimal(RarityBlueHex);
-            case 1: return GetColorByHexDecimal(RarityPurpleHex);
-            case 2: return GetColorByHexDecimal(RarityOrangeHex);
+            case (int)Rarity.Blue: return GetColorByHexDecimal(ConstValue.Color.RarityBlue);
+            case (int)Rarity.Purple: return GetColorByHexDecimal(ConstValue.Color.RarityPurple);
+            case (int)Rarity.Orange: return GetColorByHexDecimal(ConstValue.Color.RarityOrange);
             default:
                 Log.Warning("heroRarity color not exist");
                 throw new ArgumentOutOfRangeException(nameof(heroRarity), heroRarity, "heroRarity color not exist");
@@ -59,9 +56,9 @@ public static class ColorUtil
     public static Vector4 GetColorByDiamond(int quantity) => quantity switch
     {
         < 100 => Vector4.One,
-        < 300 => GetColorByHexDecimal(RarityBlueHex),
-        < 500 => GetColorByHexDecimal(RarityPurpleHex),
-        _ => GetColorByHexDecimal(RarityOrangeHex),
+        < 300 => GetColorByHexDecimal(ConstValue.Color.RarityBlue),
+        < 500 => GetColorByHexDecimal(ConstValue.Color.RarityPurple),
+        _ => GetColorByHexDecimal(ConstValue.Color.RarityOrange),
     };
 
     public static string SetTextColor(string str, string colorStr) => "<color=" + colorStr + ">" + str + "</color>";

@@ -1,6 +1,6 @@
 using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Scenes;
-using Tarnwick.Game.Framework.Camera;
+using Tarnwick.Game.Framework.Cameras;
 using Tarnwick.Game.Framework.UI;
 
 namespace Tarnwick.Game.Framework.World;

@@ -1,3 +1,5 @@
+using Tarnwick.Game.Data.Config.Shop;
+
 namespace Tarnwick.Game.Platform.Ads;
 
 /// <summary>Popup ads of the store channel.</summary>
@@ -5,6 +7,10 @@ public interface IPopupADServer
 {
     PopupADType popupType { get; }
     event Action<ADPlacementEnum>? onPopupADPlayEvent;
+
+    /// <summary>A popup ad closed, with the reward the channel grants for it.</summary>
+    event Action<ADPlacementEnum, BoxReward>? onPopupADFinishedEvent;
+
     void LoadPopup(ADPlacementEnum placement);
     void ShowPopup(ADPlacementEnum placement);
     void HidePopup(ADPlacementEnum placement);

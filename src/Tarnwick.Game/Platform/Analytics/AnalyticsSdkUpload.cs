@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tarnwick.Engine;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Toll;
@@ -54,8 +53,8 @@ public sealed class AnalyticsSdkUpload : IUserBehaviorUpload
     /// <summary>Day 1 is the day the account was made, in the game's zone.</summary>
     public void SetUserInfo(long createTimestamp, int userLevel)
     {
-        var zone = Runtime.Current.Time.Clock.TimeZone;
-        var createdDay = TimeZoneInfo.ConvertTimeFromUtc(DateUtil.ConvertStampUtc(createTimestamp), zone).Date;
+        // Stamps count local seconds, so the converted stamp already reads as local wall time.
+        var createdDay = DateUtil.ConvertStampUtc(createTimestamp).Date;
         var days = (DateUtil.GetCurDayZoneDateTime().Date - createdDay).Days;
         // Any day after today (a device clock set back) gets the marker, never a day number of zero or less.
         userCreatedDayNum = days < 0 ? FutureCreationDay : days + 1;
@@ -209,7 +208,7 @@ public sealed class AnalyticsSdkUpload : IUserBehaviorUpload
 
     public void DropItemEvent(PropType propType) => Trace(nameof(DropItemEvent), propType.ToString());
 
-    // ---- helpers --------------------------------------------------------------------------------
+    // ---- building the events ------------------------------------------------------------------
 
     Dictionary<string, string> Common() => new() { ["create_day_num"] = AnalyticsText.Of(userCreatedDayNum) };
 

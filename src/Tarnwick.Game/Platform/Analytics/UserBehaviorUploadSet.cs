@@ -36,9 +36,6 @@ public sealed class UserBehaviorUploadSet : IUserBehaviourEventHub, IUserBehavio
         foreach (var upload in this.uploadList) AddHandlers(upload, handlerTypes);
     }
 
-    /// <summary>The back-ends, in the order each event reaches them.</summary>
-    public IReadOnlyList<IUserBehaviorUpload> Uploads => uploadList;
-
     /// <summary>How many back-ends handle the event.</summary>
     public int HandlerCount(string eventName) => eventBroadcast.TryGetValue(eventName, out var list) ? list.Count : 0;
 

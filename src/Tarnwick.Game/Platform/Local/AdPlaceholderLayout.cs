@@ -9,7 +9,7 @@ public static class AdPlaceholderLayout
 {
     public const string VideoTitle = "广告占位";
     public const string PopupTitle = "弹窗广告占位";
-    public const string Notice = "这是广告的占位画面：本机不会播放真实广告，也不会联网。";
+    public const string Notice = "这是广告的占位画面。\n本机不会播放真实广告，也不会联网。";
     public const string VideoRule = "看完即可领取奖励，中途关闭没有奖励。";
 
     public static AdPlaceholderView Build(bool video)

@@ -10,17 +10,10 @@ public abstract class LocalPlugin(PluginBridge bridge) : IPluginClass, IPluginOb
 
     public abstract string ClassName { get; }
 
-    /// <summary>How many calls of each name the plugin has taken, for checks and the tools.</summary>
-    public Dictionary<string, int> CallCounts { get; } = new(StringComparer.Ordinal);
-
     public IPluginObject? GetStatic(string member) =>
         member == "instance" ? this : throw new PluginException($"{ClassName} has no static member {member}");
 
-    public void Call(string method, params string[] args)
-    {
-        CallCounts[method] = CallCounts.GetValueOrDefault(method) + 1;
-        OnCall(method, args);
-    }
+    public void Call(string method, params string[] args) => OnCall(method, args);
 
     protected abstract void OnCall(string method, string[] args);
 

@@ -3,8 +3,9 @@ using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config;
+using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Store;
-using Tarnwick.Game.Framework.Camera;
+using Tarnwick.Game.Framework.Cameras;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Timers;
 using Tarnwick.Game.Framework.UI;
@@ -71,7 +72,14 @@ public class InstallerTests
         using var rt = new GameTestRuntime();
         Directory.CreateDirectory(Path.Combine(FileUtil.PersistentDataPath(FileUtil.DownloadFolderName), "old"));
         var settings = new BuildSettings();
-        var app = ProjectContext.Start(new ProjectContextInstaller { InstallSettings = c => c.BindInstance(settings) });
+        var app = ProjectContext.Start(new ProjectContextInstaller
+        {
+            InstallSettings = c =>
+            {
+                c.BindInstance(settings);
+                c.BindInstance(ClientSetting.Load(ContentFolder.Locate()));
+            },
+        });
 
         Assert.False(Directory.Exists(FileUtil.PersistentDataPath(FileUtil.DownloadFolderName)));
         Assert.Same(settings, app.Resolve<BuildSettings>());

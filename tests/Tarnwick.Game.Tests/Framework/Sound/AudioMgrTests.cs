@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Storage;
+using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Installers;
@@ -65,7 +66,7 @@ public class AudioMgrTests
         rt.Prefs.SetInt(ConstValue.SOUND_PLAYER, sound ? 1 : 0);
         rt.Prefs.SetInt(ConstValue.MUSIC_PLAYER, music ? 1 : 0);
         AudioMgr.Initialize();
-        var app = ProjectContext.Start(new ProjectContextInstaller());
+        var app = ProjectContext.Start(new ProjectContextInstaller { InstallSettings = c => c.BindInstance(ClientSetting.Load(ContentFolder.Locate())) });
         Assert.NotNull(app.Resolve<ADServerSideEffect>());
 
         app.Resolve<IADServer>().PlayAD(ADPlacementEnum.ETC);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Framework.Utils;
 
 namespace Tarnwick.Game.Tests.Framework.Utils;
@@ -30,7 +31,7 @@ public class ColorUtilTests
     [Fact]
     public void Rich_text_tags_keep_constant_colours_and_write_colour_values_in_upper_case_with_alpha()
     {
-        Assert.Equal("<color=#b5a0fa>蓝</color>", ColorUtil.SetTextColor("蓝", ColorUtil.RarityBlueHex));
+        Assert.Equal("<color=#b5a0fa>蓝</color>", ColorUtil.SetTextColor("蓝", ConstValue.Color.RarityBlue));
         Assert.Equal("<color=#FF0000FF>上传</color>", ColorUtil.SetTextColor("上传", new Vector4(1.5f, 0, -1, 1)));
     }
 

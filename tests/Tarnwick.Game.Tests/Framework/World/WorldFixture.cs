@@ -4,11 +4,10 @@ using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Map;
-using Tarnwick.Game.Framework.Camera;
+using Tarnwick.Game.Framework.Cameras;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.World;
-using EngineCamera = Tarnwick.Engine.Cameras.Camera;
 
 namespace Tarnwick.Game.Tests.Framework.World;
 
@@ -128,8 +127,8 @@ public sealed class WorldFixture : IDisposable
 
     void BuildLevel(Scene scene)
     {
-        var cameraObject = new SceneObject("MainCamera") { Tag = EngineCamera.MainCameraTag };
-        cameraObject.AddComponent(new EngineCamera { Orthographic = true });
+        var cameraObject = new SceneObject("MainCamera") { Tag = Camera.MainCameraTag };
+        cameraObject.AddComponent(new Camera { Orthographic = true });
         var brain = cameraObject.AddComponent(new CameraBrain());
 
         var browseObject = new SceneObject("BrowseCamera");

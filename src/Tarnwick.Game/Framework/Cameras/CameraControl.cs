@@ -3,9 +3,8 @@ using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Store;
-using EngineCamera = Tarnwick.Engine.Cameras.Camera;
 
-namespace Tarnwick.Game.Framework.Camera;
+namespace Tarnwick.Game.Framework.Cameras;
 
 /// <summary>
 /// A scene's camera registry: every virtual camera registers under its type, and screens switch the
@@ -31,7 +30,7 @@ public sealed class CameraControl : Component
     public float halfScreenWidth { get; private set; }
 
     /// <summary>The output camera, beside the brain; set when the control first runs.</summary>
-    public EngineCamera? curCamera { get; private set; }
+    public Camera? curCamera { get; private set; }
 
     public bool cameraAntialiasing
     {
@@ -130,7 +129,7 @@ public sealed class CameraControl : Component
         Log.Warning("CameraControl.UnregisterCamera: camera mismatch by (" + entity.cameraType + "): (expect:" + entity.Name + ", result:" + registered.Name + ")");
     }
 
-    static void ApplyAntialiasing(EngineCamera camera, bool on)
+    static void ApplyAntialiasing(Camera camera, bool on)
     {
         var effects = camera.GetComponent<PostEffects>() ?? camera.SceneObject.AddComponent<PostEffects>();
         effects.AntiAliasing = on ? AntiAliasingMode.FastApproximate : AntiAliasingMode.None;

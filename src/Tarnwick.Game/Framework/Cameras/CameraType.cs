@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Framework.Camera;
+namespace Tarnwick.Game.Framework.Cameras;
 
 /// <summary>The virtual cameras a scene can switch to. The member names appear in log lines.</summary>
 public enum CameraType

@@ -5,7 +5,7 @@ using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
 
-namespace Tarnwick.Game.Framework.Camera;
+namespace Tarnwick.Game.Framework.Cameras;
 
 /// <summary>
 /// Drags the browse camera inside a box. Beyond the box it stretches like a rubber band while

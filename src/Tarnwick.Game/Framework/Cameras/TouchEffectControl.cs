@@ -3,7 +3,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Framework.World.Pools;
 
-namespace Tarnwick.Game.Framework.Camera;
+namespace Tarnwick.Game.Framework.Cameras;
 
 /// <summary>
 /// Shows a ripple wherever a finger comes down on its full-screen rectangle, over the UI and the
@@ -21,9 +21,13 @@ public sealed class TouchEffectControl : Component, IUpdate
     /// <summary>Every ripple made so far, oldest first.</summary>
     public int EffectCount => idleEffectQueue.Count;
 
-    protected override void Awake() =>
+    protected override void Awake()
+    {
         rectTransform = Transform as RectTransform
             ?? throw new InvalidOperationException("TouchEffectControl on " + Name + " needs a rectangle transform");
+        // The touch list only sees fingers that come down after it exists.
+        _ = Touches.Current;
+    }
 
     public void Update() => ProcessTouches();
 

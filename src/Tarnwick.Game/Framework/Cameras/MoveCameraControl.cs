@@ -2,9 +2,8 @@ using System.Numerics;
 using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
-using EngineCamera = Tarnwick.Engine.Cameras.Camera;
 
-namespace Tarnwick.Game.Framework.Camera;
+namespace Tarnwick.Game.Framework.Cameras;
 
 /// <summary>
 /// Pans the browse camera with the finger: the world point under the finger stays under it. A finger
@@ -55,8 +54,10 @@ public sealed class MoveCameraControl : Component
                 hasKeep = true;
             }
         }
-        else if (hasKeep)
+        else
         {
+            // Also when no hold was taken: a finger that went down and moved within one frame must
+            // still free a camera that had settled, or the release would neither glide nor return.
             moveComp.Unkeep();
             hasKeep = false;
         }
@@ -88,5 +89,5 @@ public sealed class MoveCameraControl : Component
 
     /// <summary>The world point under a screen point, on the plane at the camera's depth; the camera's position without a main camera.</summary>
     public Vector3 GetWorldPosition(float screenX, float screenY, Vector3 cameraPos) =>
-        EngineCamera.Main is { } main ? main.ScreenToWorldPoint(new Vector3(screenX, screenY, -cameraPos.Z)) : cameraPos;
+        Camera.Main is { } main ? main.ScreenToWorldPoint(new Vector3(screenX, screenY, -cameraPos.Z)) : cameraPos;
 }

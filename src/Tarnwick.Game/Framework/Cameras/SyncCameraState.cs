@@ -1,13 +1,13 @@
+using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Scenes;
-using EngineCamera = Tarnwick.Engine.Cameras.Camera;
 
-namespace Tarnwick.Game.Framework.Camera;
+namespace Tarnwick.Game.Framework.Cameras;
 
 /// <summary>Keeps a second camera's zoom equal to the main one's (an overlay camera drawing over the world).</summary>
 public sealed class SyncCameraState : Component, ILateUpdate
 {
-    public EngineCamera? parentCamera { get; set; }
-    public EngineCamera? childCamera { get; set; }
+    public Camera? parentCamera { get; set; }
+    public Camera? childCamera { get; set; }
 
     public void LateUpdate()
     {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Scenes;
 
-namespace Tarnwick.Game.Framework.Camera;
+namespace Tarnwick.Game.Framework.Cameras;
 
 /// <summary>
 /// Pinch zoom of the browse camera's lens (its orthographic size; larger is further out). Past the

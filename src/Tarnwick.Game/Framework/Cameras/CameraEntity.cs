@@ -2,7 +2,7 @@ using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Scenes;
 
-namespace Tarnwick.Game.Framework.Camera;
+namespace Tarnwick.Game.Framework.Cameras;
 
 /// <summary>
 /// One virtual camera of a scene under its type. It registers with the scene's camera control when

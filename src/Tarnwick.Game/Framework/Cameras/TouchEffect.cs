@@ -6,7 +6,7 @@ using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art;
 using Tarnwick.Game.Framework.World.Pools;
 
-namespace Tarnwick.Game.Framework.Camera;
+namespace Tarnwick.Game.Framework.Cameras;
 
 /// <summary>
 /// One ripple where a finger came down: two soft rings that spread and fade. It runs on real time,

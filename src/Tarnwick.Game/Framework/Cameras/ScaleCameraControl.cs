@@ -4,7 +4,7 @@ using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Framework.UI;
 
-namespace Tarnwick.Game.Framework.Camera;
+namespace Tarnwick.Game.Framework.Cameras;
 
 /// <summary>
 /// Zooms the browse camera with two fingers or the wheel, only while the main page has the focus:

@@ -1,9 +1,9 @@
+using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
-using EngineCamera = Tarnwick.Engine.Cameras.Camera;
 
-namespace Tarnwick.Game.Framework.Camera;
+namespace Tarnwick.Game.Framework.Cameras;
 
 /// <summary>
 /// Turns a finished tap on the scene into a click on the object under it. Taps the UI took never get
@@ -43,7 +43,7 @@ public sealed class TapController : Component
 
     public void TapGestureCallback(GestureRecognizer gesture)
     {
-        if (gesture.State != GestureState.Ended || EngineCamera.Main is not { } main) return;
+        if (gesture.State != GestureState.Ended || Camera.Main is not { } main) return;
         var ray = main.ScreenPointToRay(gesture.Focus);
         if (!PhysicsWorld.Current.Raycast(ray, out hit, MaxDistance, LayerMask.Everything.Except(shieldMask))) return;
         hit.SceneObject.GetComponent<IClickTrigger>()?.OnClick();
