@@ -1,8 +1,6 @@
 using System.Numerics;
-using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
-using EngineCamera = Tarnwick.Engine.Cameras.Camera;
 
 namespace Tarnwick.Game.Framework.UI.Widgets;
 
@@ -10,7 +8,7 @@ namespace Tarnwick.Game.Framework.UI.Widgets;
 public sealed class FollowUI : Component
 {
     public RectTransform? uiNode { get; init; }
-    public EngineCamera? mainCamera { get; init; }
+    public Tarnwick.Engine.Cameras.Camera? mainCamera { get; init; }
 
     protected override void OnEnable()
     {
@@ -21,5 +19,5 @@ public sealed class FollowUI : Component
     }
 
     // The canvas is laid out in design units; the camera's screen may be any size.
-    static Vector2 DesignToScreen(Vector2 design, EngineCamera camera) => design / UiSystem.DesignSize * camera.ScreenSize;
+    static Vector2 DesignToScreen(Vector2 design, Tarnwick.Engine.Cameras.Camera camera) => design / UiSystem.DesignSize * camera.ScreenSize;
 }
