@@ -3,6 +3,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art;
 using Tarnwick.Game.Art.Kit;
+using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.UI;
 
 namespace Tarnwick.Game.Scenes.Login;
@@ -22,7 +23,7 @@ public static class LoginLogoLayout
         var emblem = Kit.Node("Emblem", root);
         emblem.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(400));
         var image = emblem.SceneObject.AddComponent<Image>();
-        image.Sprite = LoginLogoArt.Emblem;
+        image.Sprite = LogoArt.Emblem;
         image.PreserveAspect = true;
         image.RaycastTarget = false;
 

@@ -3,22 +3,38 @@ using SkiaSharp;
 using Tarnwick.Engine.UI;
 using static Tarnwick.Game.Art.Theme.Palette;
 
-namespace Tarnwick.Game.Scenes.Login;
+namespace Tarnwick.Game.Framework.Loading;
 
 /// <summary>
-/// The game's emblem: a gold badge framing a toll booth on a green hill under a clear sky, its barrier
-/// lifted to let the player in. Drawn once, in the kit's flat style of edge, face, shade and highlight.
+/// The game's emblem: a gold badge framing a toll booth on a green hill under the sky, its barrier
+/// lifted to let the player in, in the kit's flat style of edge, face, shade and highlight. It comes
+/// under three skies (midday, morning, sunset) for the loading cover to vary; each is drawn once.
 /// </summary>
-public static class LoginLogoArt
+public static class LogoArt
 {
+    public const int SkyCount = 3;
     const float Size = 400;
-    static Sprite? emblem;
+    static readonly Sprite?[] emblems = new Sprite?[SkyCount];
 
-    public static Sprite Emblem => emblem ??= Sprite.FromDrawing(new Vector2(Size), Draw, "emblem");
+    /// <summary>The emblem under the midday sky: the game's logo.</summary>
+    public static Sprite Emblem => EmblemUnder(0);
+
+    public static Sprite EmblemUnder(int sky)
+    {
+        sky = Math.Clamp(sky, 0, SkyCount - 1);
+        return emblems[sky] ??= Sprite.FromDrawing(new Vector2(Size), c => Draw(c, sky), "emblem " + sky);
+    }
+
+    static SKColor Sky(int sky) => sky switch
+    {
+        1 => Neutral.Highlight,
+        2 => Ribbon.Highlight,
+        _ => Ad.Highlight,
+    };
 
     static SKPaint Fill(SKColor c) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = c };
 
-    static void Draw(SKCanvas c)
+    static void Draw(SKCanvas c, int skyIndex)
     {
         const float mid = Size / 2;
         using (var edge = Fill(TextOutline)) c.DrawCircle(mid, mid + 6, mid - 2, edge);
@@ -29,7 +45,7 @@ public static class LoginLogoArt
         c.Save();
         const float window = mid - 44;
         c.ClipRoundRect(new SKRoundRect(new SKRect(mid - window, mid - 2 - window, mid + window, mid - 2 + window), window), antialias: true);
-        using (var sky = Fill(Ad.Highlight)) c.DrawRect(0, 0, Size, Size, sky);
+        using (var sky = Fill(Sky(skyIndex))) c.DrawRect(0, 0, Size, Size, sky);
         using (var cloud = Fill(CreamHighlight))
         {
             c.DrawOval(new SKRect(88, 104, 168, 136), cloud);
