@@ -1,6 +1,9 @@
 using Tarnwick.Engine.Injection;
 using Tarnwick.Game.Data.Services;
+using Tarnwick.Game.Goals.Tasks;
+using Tarnwick.Game.Map;
 using Tarnwick.Game.Platform.Channel;
+using Tarnwick.Game.Toll.Currency;
 
 namespace Tarnwick.Game.Framework.Installers;
 
@@ -11,6 +14,11 @@ public sealed class SystemServiceInstaller : IScopeInstaller
     {
         // The main scene carries every data service; its scope starts after a login bound the account store.
         DataServiceInstaller.Install(container);
+        // The map model reports city levels to the tasks and the tasks pay through the currencies, so
+        // all three live here rather than in a station's scope; the map model initialises before the world object.
+        container.Bind<ICurrencyManager>().To<CurrencyManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+        container.Bind(typeof(ITaskManager), typeof(ITaskRecordSink)).To<TaskManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+        container.Bind(typeof(IMapManage), typeof(ICurrentMapSource), typeof(IInitializable)).To<MapManage>().AsSingle().FromNewComponentOnNewObject();
         ChannelModule.currentChannel?.InstallGameWorldBindings(container, ScopeRoot.Of(container));
     }
 }
