@@ -27,6 +27,7 @@ public class MainSceneMapTests
         var map = main.Resolve<IMapManage>();
         var tasks = main.Resolve<ITaskManager>();
         Assert.Same(map, main.Resolve<ICurrentMapSource>());
+        Assert.Same(map, main.Resolve<MapManage>());
         Assert.Same(tasks, main.Resolve<ITaskRecordSink>());
         var config = settings.configInstaller!.mapConfig;
         Assert.Equal("HuaNan", map.currentMap);
