@@ -36,5 +36,6 @@ public static class GameStatics
         ChannelModule.currentChannel = null;
         AudioMgr.Reset();
         BasePanelUI.ResetCount();
+        Tarnwick.Game.Framework.UI.Widgets.EventSystemControl.Reset();
     }
 }

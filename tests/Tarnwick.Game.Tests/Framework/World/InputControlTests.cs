@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.UI.Tips;
 using Tarnwick.Game.Framework.World;
@@ -26,7 +27,7 @@ public class InputControlTests
         var app = ProjectContext.Start(new ProjectContextInstaller());
         var scope = app.CreateChild(c =>
         {
-            c.BindInstance(new SceneObject("Tips").AddComponent(new TipsControl()));
+            c.BindInstance(TipsLayout.Build(UiCanvas.Create("Canvas").Transform));
             c.BindInstance<IExitServer>(exit);
         });
         var input = new SceneObject("Input").AddComponent(new InputControl());
