@@ -163,7 +163,12 @@ public sealed partial class UIControl
         // Keeps an open panel in its path exactly once, also when the loading panel was already up.
         if (!reshow && !path.Contains(id)) path.Add(id);
         if (panel.SceneObject.ActiveSelf) return;
-        if (!reshow) panel.SetData(param);
+        if (!reshow)
+        {
+            panel.SetData(param);
+            // The newest panel of a layer draws over the older ones beside it.
+            panel.Transform.SetAsLastSibling();
+        }
         if (animated)
         {
             waitShowUIList.Add(panel);
@@ -233,6 +238,11 @@ public sealed partial class UIControl
     {
         if (clickMask == null) return;
         if (!enable) clickMask.SetActive(false);
-        else if (operationLockTap) clickMask.SetActive(true);
+        else if (operationLockTap)
+        {
+            // Above every panel, also those added under the root after it.
+            clickMask.Transform.SetAsLastSibling();
+            clickMask.SetActive(true);
+        }
     }
 }

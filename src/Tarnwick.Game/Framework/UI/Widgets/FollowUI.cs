@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 
@@ -9,7 +8,7 @@ namespace Tarnwick.Game.Framework.UI.Widgets;
 public sealed class FollowUI : Component
 {
     public RectTransform? uiNode { get; init; }
-    public Camera? mainCamera { get; init; }
+    public Tarnwick.Engine.Cameras.Camera? mainCamera { get; init; }
 
     protected override void OnEnable()
     {
@@ -20,5 +19,5 @@ public sealed class FollowUI : Component
     }
 
     // The canvas is laid out in design units; the camera's screen may be any size.
-    static Vector2 DesignToScreen(Vector2 design, Camera camera) => design / UiSystem.DesignSize * camera.ScreenSize;
+    static Vector2 DesignToScreen(Vector2 design, Tarnwick.Engine.Cameras.Camera camera) => design / UiSystem.DesignSize * camera.ScreenSize;
 }
