@@ -37,6 +37,9 @@ public sealed class TipsTests : IDisposable
     [Fact]
     public void A_sixth_line_recycles_the_oldest_at_once_and_each_line_lasts_its_time_plus_a_second_fade()
     {
+        // Always open over every screen, so it must never take the focus from them.
+        Assert.False(tips.canForce);
+        Assert.Equal(UILayerEnum.Message, tips.uiInfo.layer);
         for (var i = 1; i <= 6; i++) tips.SetTip($"第{i}条", 0);
         Assert.Equal(["第2条", "第3条", "第4条", "第5条", "第6条"], tips.VisibleTips.Select(Shown));
 
