@@ -18,16 +18,16 @@ public static class LoginSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var station = StationDiorama.Build();
-        station.Camera.SceneObject.AddComponent<PostEffects>();
+        StationDiorama.Build();
+        var camera = StationDiorama.AddViewCamera();
         // Drawn over the station scene that loads behind it, until this scene goes.
-        station.Camera.Depth = 10;
+        camera.Depth = 10;
         var volume = new SceneObject("PostVolume").AddComponent(new PostVolume());
         new SceneObject("Audio").AddComponent(new AudioMgrInitializeProxy());
 
-        var canvas = UiCanvas.Create("Canvas", sortOrder: 10);
+        var canvas = UiCanvas.Create("Canvas", sortOrder: 100);
         var logo = LoginLogoLayout.Build(canvas.Transform);
-        var steps = Steps(volume, station.Camera);
+        var steps = Steps(volume, camera);
         var loading = LoadingSceneLayout.Build(canvas.Transform, steps);
         var privacy = LoginDialogsLayout.Privacy(canvas.Transform);
         var popup = LoginDialogsLayout.Popup(canvas.Transform);
