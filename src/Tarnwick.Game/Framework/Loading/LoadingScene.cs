@@ -43,6 +43,9 @@ public sealed class LoadingScene : SceneComponentBase, IUpdate
     /// <summary>The road that is laid as loading goes on.</summary>
     public required Image progressBar2 { get; init; }
 
+    /// <summary>The car that drives along the road at the head of the progress.</summary>
+    public RectTransform? roadCar { get; init; }
+
     public required Text loadingText { get; init; }
     public required I18TextProxy loadTipText { get; init; }
 
@@ -148,6 +151,7 @@ public sealed class LoadingScene : SceneComponentBase, IUpdate
     {
         progressBar1.Value = share;
         progressBar2.FillAmount = share;
+        if (roadCar != null) roadCar.AnchorMin = roadCar.AnchorMax = new Vector2(share, 0.5f);
         var percent = (int)(share * 100);
         if (percent == shownPercent) return;
         shownPercent = percent;

@@ -17,6 +17,7 @@ public static class LoadingSceneLayout
     const float CardWidth = 960;
     const float InnerWidth = 840;
     static Sprite? roadStrip;
+    static Sprite? car;
 
     public static LoadingScene Build(Transform parent, CommonLoadHandle[] steps)
     {
@@ -45,6 +46,12 @@ public static class LoadingSceneLayout
         roadImage.FillMethod = FillMethod.Horizontal;
         roadImage.RaycastTarget = false;
 
+        var car = Kit.Node("Car", road);
+        car.Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(96, 56));
+        var carImage = car.SceneObject.AddComponent<Image>();
+        carImage.Sprite = Car;
+        carImage.RaycastTarget = false;
+
         var barRect = Kit.Bar(out var bar, Tone.Buy, InnerWidth);
         barRect.SetParent(card);
         barRect.Set(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 58), new Vector2(InnerWidth, Theme.Size.BarHeight));
@@ -54,12 +61,38 @@ public static class LoadingSceneLayout
             progressArr = steps,
             progressBar1 = bar,
             progressBar2 = roadImage,
+            roadCar = car,
             loadingText = bar.Label,
             loadTipText = TextLabel.Localise(tipText),
             closeBody = card,
             closeGroup = group,
         });
     }
+
+    /// <summary>A little red car seen from the side, nose to the right, driving toward the end of the road.</summary>
+    static Sprite Car => car ??= Sprite.FromDrawing(new Vector2(96, 56), c =>
+    {
+        var paint = Theme.Palette.Danger;
+        using var edge = new SKPaint { IsAntialias = true, Color = Theme.Palette.TextOutline };
+        using var shade = new SKPaint { IsAntialias = true, Color = paint.Shade };
+        using var face = new SKPaint { IsAntialias = true, Color = paint.Face };
+        using var glass = new SKPaint { IsAntialias = true, Color = Theme.Palette.Ad.Highlight };
+        using var light = new SKPaint { IsAntialias = true, Color = Theme.Palette.Gold };
+        using var hub = new SKPaint { IsAntialias = true, Color = Theme.Palette.CreamShade };
+        c.DrawRoundRect(new SKRect(22, 6, 70, 30), 10, 10, edge);
+        c.DrawRoundRect(new SKRect(2, 20, 94, 46), 12, 12, edge);
+        c.DrawRoundRect(new SKRect(26, 10, 66, 30), 7, 7, face);
+        c.DrawRoundRect(new SKRect(6, 24, 90, 42), 9, 9, shade);
+        c.DrawRoundRect(new SKRect(6, 24, 90, 36), 9, 9, face);
+        c.DrawRoundRect(new SKRect(31, 13, 45, 25), 3, 3, glass);
+        c.DrawRoundRect(new SKRect(49, 13, 62, 25), 3, 3, glass);
+        c.DrawRoundRect(new SKRect(82, 27, 90, 33), 2, 2, light);
+        foreach (var x in new[] { 24f, 72f })
+        {
+            c.DrawCircle(x, 44, 11, edge);
+            c.DrawCircle(x, 44, 5, hub);
+        }
+    }, "loading car");
 
     /// <summary>A stretch of highway seen from above: kerbs, asphalt and the dashed middle line.</summary>
     static Sprite RoadStrip => roadStrip ??= Sprite.FromDrawing(new Vector2(InnerWidth, 44), c =>
