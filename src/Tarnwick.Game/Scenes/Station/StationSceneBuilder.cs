@@ -52,7 +52,7 @@ public static class StationSceneBuilder
             scaleRange = new Vector2(StationDiorama.ViewSize * 0.65f, StationDiorama.ViewSize * 1.25f),
         });
         gestures.AddComponent(new TapController());
-        new SceneObject("Music").AddComponent(new BgmPlayer());
+        new SceneObject("BackgroundMusic").AddComponent(new BgmPlayer());
         new SceneObject("BackKey").AddComponent(new InputControl());
 
         new SceneObject("SceneContext " + mapID).AddComponent(new SceneContext
