@@ -27,6 +27,8 @@ public sealed class LoadingScene : SceneComponentBase, IUpdate
     static readonly string[] percentTexts = MakePercentTexts();
 
     readonly Action<ILoadingProgress> stepCompleted;
+    // One argument list for every tip: the tips keep changing while the screen waits on the consent.
+    readonly object?[] tipArgs = new object?[1];
     ILoadTipSetting? loadTipSetting;
     ITimerMgr? timerMgr;
     ITimer? tipTimer;
@@ -86,7 +88,8 @@ public sealed class LoadingScene : SceneComponentBase, IUpdate
     {
         if (loadTipSetting == null) return;
         currentTip = loadTipSetting.GetRandomLoadTip();
-        loadTipText.SetFormatText(TipFormat, currentTip);
+        tipArgs[0] = currentTip;
+        loadTipText.SetFormatText(TipFormat, tipArgs);
     }
 
     /// <summary>Starts the steps; the login control calls it once the logo and the consent are done.</summary>

@@ -13,7 +13,8 @@ public static class LoginLogoLayout
 {
     public const string GameTitle = "塔恩维克收费站";
 
-    public static LoginLogo Build(Transform parent)
+    /// <param name="logoPath">where a store's own logo picture is packaged, if the build has one</param>
+    public static LoginLogo Build(Transform parent, string logoPath = "")
     {
         var root = Kit.Node("Logo", parent);
         root.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(760, 600));
@@ -40,6 +41,6 @@ public static class LoginLogoLayout
         titleText.MaxSize = Theme.Type.Number;
         TextLabel.Localise(titleText);
 
-        return root.Add(new LoginLogo { logo = image, localizedTitle = ribbon.SceneObject, fadeGroup = group });
+        return root.Add(new LoginLogo { logoPath = logoPath, logo = image, localizedTitle = ribbon.SceneObject, fadeGroup = group });
     }
 }

@@ -1,5 +1,9 @@
+using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Framework.World.Resources;
 using Tarnwick.Game.Scenes.Login;
 using Tarnwick.Game.Tests.Framework;
 using Tarnwick.Game.Tests.Framework.UI;
@@ -26,6 +30,29 @@ public class LoginDialogTests
 
         Assert.True(popup.confirmBtn.Press());
         Assert.True(Runtime.Current.App.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("Store/Logo", true)]
+    [InlineData("Store/Missing", false)]
+    [InlineData("", false)]
+    public void A_packaged_logo_picture_replaces_the_emblem_and_its_title_and_without_one_the_game_logo_stays(string path, bool replaced)
+    {
+        using var ui = new UiScope();
+        var picture = Sprite.FromDrawing(new Vector2(8), _ => { }, "store logo");
+        var catalog = new ResourceCatalog();
+        catalog.Register("Store/Logo", () => picture);
+        ProjectContext.Start(new ProjectContextInstaller { Resources = catalog });
+        var logo = LoginLogoLayout.Build(ui.Canvas.Transform, path);
+        Assert.Equal(0f, logo.fadeGroup.Alpha);
+
+        var routine = Runtime.Current.Routines.Start(logo.ShowLogo());
+        ui.Run(0.5f);
+
+        Assert.True(routine.IsDone);
+        Assert.Equal(replaced, logo.logo.Sprite == picture);
+        Assert.Equal(!replaced, logo.localizedTitle.ActiveSelf);
+        Assert.Equal(1f, logo.fadeGroup.Alpha);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Platform.Analytics;
 using Tarnwick.Game.Scenes.Login;
 
 namespace Tarnwick.Game.Tests.Scenes.Login;
@@ -26,8 +27,10 @@ public class LoginSceneTests
             run.StepUntil(() => GameRun.IsShown(PrivacyDialog));
             Assert.False(Control.loadingStarted);
             Assert.False(LocalStore.HasKey(LoginEventManager.STORE_KEY));
+            Assert.Equal(IOSIDFAMgr.State.None, IOSIDFAMgr.state);
 
             run.Tap(AcceptButton);
+            Assert.Equal(IOSIDFAMgr.State.Yes, IOSIDFAMgr.state);
             var acceptedAt = Time.Elapsed;
             run.StepUntil(() => Control.loadingStarted);
             Assert.InRange(Time.Elapsed - acceptedAt, 0.25, 0.5);
@@ -47,6 +50,7 @@ public class LoginSceneTests
         {
             run.StepUntil(() => GameRun.Find<LoginSceneControl>("LoginControl")?.loadingStarted == true);
             Assert.False(GameRun.IsShown(PrivacyDialog));
+            Assert.Equal(IOSIDFAMgr.State.Yes, IOSIDFAMgr.state);
             run.EnterStation(accept: false);
             Assert.False(AudioMgr.musicSwitch);
             Assert.Equal(0, LocalStore.GetInt(ConstValue.MUSIC_PLAYER, 1));
