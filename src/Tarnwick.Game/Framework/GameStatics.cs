@@ -3,7 +3,9 @@ using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Data.Store.UserSaveNS;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Localization;
+using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.Timers;
+using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Platform.Channel;
 
@@ -28,5 +30,8 @@ public static class GameStatics
         AccountLocalStore.Reset();
         AccountLocalStore.SignatureSetting = new SaveSignatureSetting();
         ChannelModule.currentChannel = null;
+        AudioMgr.Reset();
+        BasePanelUI.ResetCount();
+        Tarnwick.Game.Framework.UI.Widgets.EventSystemControl.Reset();
     }
 }

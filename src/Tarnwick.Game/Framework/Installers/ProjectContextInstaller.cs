@@ -5,6 +5,7 @@ using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
 using Tarnwick.Game.Data.Store;
+using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.Timers;
 using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Platform.Ads;
@@ -41,6 +42,7 @@ public sealed class ProjectContextInstaller : IScopeInstaller
         container.DeclareSignal<ShowADEnterEvent>();
         container.BindInstance(Runtime.Current.MainThread);
         container.Bind<ClientInfo>().AsSingle().NonLazy();
+        container.Bind<ADServerSideEffect>().AsSingle().NonLazy();
         container.Bind<IUserDataService>().To<UserDataService>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         InstallChannel(container, root);

@@ -21,7 +21,7 @@ public class EventDataServiceTests
 
     static EventDataService Start(EventSetting table)
     {
-        var service = new EventDataService(Maps(Map("HuaNan"), Map("HuaDong")), table);
+        var service = new EventDataService(Maps(ServiceRig.Map("HuaNan"), ServiceRig.Map("HuaDong")), table);
         service.Initialize();
         return service;
     }

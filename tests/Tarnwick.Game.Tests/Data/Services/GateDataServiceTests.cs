@@ -7,7 +7,7 @@ public class GateDataServiceTests
 {
     static GateDataService Start()
     {
-        var service = new GateDataService(Maps(Map("HuaNan"), Map("HuaDong")));
+        var service = new GateDataService(Maps(ServiceRig.Map("HuaNan"), ServiceRig.Map("HuaDong")));
         service.Initialize();
         return service;
     }

@@ -14,10 +14,10 @@ public class RoadDataServiceTests
 
     static MapConfig World()
     {
-        var south = Map("HuaNan", ("Guangzhou", "Shenzhen"), ("Shenzhen", "Zhuhai"));
+        var south = ServiceRig.Map("HuaNan", ("Guangzhou", "Shenzhen"), ("Shenzhen", "Zhuhai"));
         south.serviceAreaArr.Add(new ServiceAreaInfo { serviceAreaID = "Humen", startCityID = "Guangzhou", endCityID = "Shenzhen" });
         south.serviceAreaArr.Add(new ServiceAreaInfo { serviceAreaID = "Qianhai", startCityID = "Shenzhen", endCityID = "Zhuhai" });
-        return Maps(south, Map("HuaDong", ("Shanghai", "Suzhou")));
+        return Maps(south, ServiceRig.Map("HuaDong", ("Shanghai", "Suzhou")));
     }
 
     static MapAreaEventDataService AreaEvents(MapConfig maps)

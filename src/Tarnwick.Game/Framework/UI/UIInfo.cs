@@ -1,0 +1,4 @@
+namespace Tarnwick.Game.Framework.UI;
+
+/// <summary>Which layer a panel lives in.</summary>
+public sealed record UIInfo(UILayerEnum layer);

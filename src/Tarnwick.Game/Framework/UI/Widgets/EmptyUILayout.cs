@@ -1,0 +1,20 @@
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Art;
+using Tarnwick.Game.Art.Kit;
+
+namespace Tarnwick.Game.Framework.UI.Widgets;
+
+/// <summary>The blank cover: a plain cream screen that takes every tap while it is up.</summary>
+public static class EmptyUILayout
+{
+    public static EmptyUI Build(Transform parent)
+    {
+        var root = Kit.Node("Empty", parent);
+        root.Stretch();
+        var cover = root.SceneObject.AddComponent<Image>();
+        cover.Color = Theme.Palette.Cream;
+        root.SceneObject.SetActive(false);
+        return root.Add(new EmptyUI { uiName = UINameEnum.Empty, uiInfo = new UIInfo(UILayerEnum.FullScreen) });
+    }
+}
