@@ -1,6 +1,5 @@
 using Tarnwick.Engine;
 using Tarnwick.Engine.Diagnostics;
-using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config.Goals;
 using Tarnwick.Game.Data.Config.Staff;
 using Tarnwick.Game.Data.Config.Toll;

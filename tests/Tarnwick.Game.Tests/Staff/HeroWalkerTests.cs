@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;

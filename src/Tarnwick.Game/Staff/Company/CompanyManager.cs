@@ -1,5 +1,4 @@
 using Tarnwick.Engine.Injection;
-using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config.Staff;
 using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Data.Services.Events;

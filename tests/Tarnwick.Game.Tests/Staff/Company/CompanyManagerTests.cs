@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Tarnwick.Game.Data.Config.Toll;
-using Tarnwick.Game.Data.Services.Staff;
 using Tarnwick.Game.Tests.Data.Config;
 
 namespace Tarnwick.Game.Tests.Staff.Company;
