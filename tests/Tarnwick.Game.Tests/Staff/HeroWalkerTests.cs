@@ -122,4 +122,21 @@ public class HeroWalkerTests
     [InlineData(-90f, true)]
     public void Only_headings_from_179_up_to_360_degrees_turn_at_a_crossing(float heading, bool turns) =>
         Assert.Equal(turns, HeroTurnBornTrigger.TurnsAt(heading));
+
+    [Fact]
+    public void Managers_bound_without_station_points_start_on_their_own_and_a_walker_without_a_born_point_is_logged()
+    {
+        using var rig = new StaffRig(stationPoints: false);
+        rig.Money(2000);
+        Assert.True(rig.Company.GetCompanyBtnRedPoint());
+        Assert.Same(rig.HeroManager, rig.Heroes);
+        Assert.NotNull(rig.Resolve<CeilManager>());
+
+        rig.Heroes.AddCardCount("Xiaoli", 1);
+        rig.Heroes.upgrade("Xiaoli");
+        rig.HeroManager.AddIdleHero(rig.Heroes.GetHeroInfoByID("Xiaoli"));
+        Assert.Null(rig.Heroes.GetInitialHero(rig.Heroes.GetHeroInfoByID("Xiaoli")));
+        Assert.Empty(rig.Figures.Made);
+        Assert.True(rig.Rt.Logs.Contains("[HeroManager] AddIdleHero: the station has no born point for walkers"));
+    }
 }

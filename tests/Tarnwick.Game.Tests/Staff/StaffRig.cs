@@ -33,10 +33,13 @@ sealed class StaffRig : IDisposable
 
     readonly ContentFolder content;
     readonly bool lint;
+    readonly bool stationPoints;
     DiContainer? app, main, station;
 
-    public StaffRig(ContentFolder? content = null, bool allowErrors = false)
+    /// <param name="stationPoints">False binds the managers the plain way, a hero manager without born points on its own object.</param>
+    public StaffRig(ContentFolder? content = null, bool allowErrors = false, bool stationPoints = true)
     {
+        this.stationPoints = stationPoints;
         // Edited tables may break what the lint guards on purpose, to show what the rules do then.
         lint = content == null;
         this.content = content ?? ContentFolder.Locate();
@@ -108,8 +111,13 @@ sealed class StaffRig : IDisposable
             c.Bind<ICompanyEvents>().FromInstance(Events);
             c.Bind<IOfflineIncomeCheck>().FromInstance(Offline);
             c.Bind<IHeroFigureFactory>().FromInstance(Figures);
-            new StaffInstaller(HeroManager).InstallBindings(c);
+            new StaffInstaller(stationPoints ? HeroManager : null).InstallBindings(c);
         }, new SceneObject("Station"));
+        if (!stationPoints)
+        {
+            SceneObject.Destroy(heroObject);
+            HeroManager = station.Resolve<HeroManager>();
+        }
         Offline.Income = () => Company.GetCompanyBuffByPropertyType(PropertyType.Income);
         Rt.Step();
     }
