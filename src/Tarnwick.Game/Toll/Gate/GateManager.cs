@@ -31,25 +31,37 @@ public sealed partial class GateManager : SceneComponentBase
     /// <summary>Cost base F per map.</summary>
     public readonly Dictionary<string, float> mapTollUpgradeFatorDic = new()
     {
-        ["HuaNan"] = 1.103f, ["HuaDong"] = 1.11f, ["HuaBei"] = 1.116f, ["XiNan"] = 1.121f,
+        ["HuaNan"] = 1.103f,
+        ["HuaDong"] = 1.11f,
+        ["HuaBei"] = 1.116f,
+        ["XiNan"] = 1.121f,
     };
 
     /// <summary>Gate-number offset B per map: gate 1 of a map carries on where the map before it ends.</summary>
     public readonly Dictionary<string, float> mapTollUpgradeNoBaseDic = new()
     {
-        ["HuaNan"] = 0f, ["HuaDong"] = 5f, ["HuaBei"] = 10f, ["XiNan"] = 16f,
+        ["HuaNan"] = 0f,
+        ["HuaDong"] = 5f,
+        ["HuaBei"] = 10f,
+        ["XiNan"] = 16f,
     };
 
     /// <summary>Income base I per map.</summary>
     public readonly Dictionary<string, float> mapTollUpgradeIncomeFactorDic = new()
     {
-        ["HuaNan"] = 1.07f, ["HuaDong"] = 1.075f, ["HuaBei"] = 1.08f, ["XiNan"] = 1.085f,
+        ["HuaNan"] = 1.07f,
+        ["HuaDong"] = 1.075f,
+        ["HuaBei"] = 1.08f,
+        ["XiNan"] = 1.085f,
     };
 
     /// <summary>Exponent step U per map, used by the costs and the incomes alike.</summary>
     public readonly Dictionary<string, float> mapTollUnlockGateFatorDic = new()
     {
-        ["HuaNan"] = 33f, ["HuaDong"] = 33f, ["HuaBei"] = 31f, ["XiNan"] = 30f,
+        ["HuaNan"] = 33f,
+        ["HuaDong"] = 33f,
+        ["HuaBei"] = 31f,
+        ["XiNan"] = 30f,
     };
 
     /// <summary>Default seconds between the extra cars a booth's ceil item brings.</summary>
