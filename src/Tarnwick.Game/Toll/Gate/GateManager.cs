@@ -4,6 +4,7 @@ using Tarnwick.Game.Data.Config.Staff;
 using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Data.Services.Gates;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Goals.Tasks;
 using Tarnwick.Game.Map;
 using Tarnwick.Game.Staff;
@@ -23,7 +24,7 @@ namespace Tarnwick.Game.Toll.Gate;
 /// The balance mixes single and double precision on purpose; each formula keeps the exact mix the
 /// tables were tuned with, so changing a <c>float</c> to a <c>double</c> here moves prices.
 /// </remarks>
-public sealed partial class GateManager : SceneComponentBase
+public sealed partial class GateManager : SceneComponentBase, IEventGates
 {
     /// <summary>Base service time of one car, seconds.</summary>
     public readonly float checkCarDuration = 15f;
