@@ -48,6 +48,7 @@ public sealed class OfflineRewardManager : SceneComponentBase, IOfflineRewardMan
 
     public event Action? OnOfflineRewardTaken;
 
+    [Inject]
     public void Init(IOfflineGates gateManager, IOfflineCars carManager, ICurrencyManager currencyManager, IMapManage mapManage,
         IHeroManager heroManager, IADServer adServer, [Optional] TipsControl? tipsControl, [Optional] IGameWorld? gameWorld)
     {
