@@ -10,7 +10,10 @@ using Tarnwick.Game.Map;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Toll.Currency;
+using Tarnwick.Game.Toll.DoubleIncome;
 using Tarnwick.Game.Toll.Etc;
+using Tarnwick.Game.Toll.MoneyCar;
+using Tarnwick.Game.Toll.Offline;
 
 namespace Tarnwick.Game.Toll.Gate;
 
@@ -24,7 +27,7 @@ namespace Tarnwick.Game.Toll.Gate;
 /// The balance mixes single and double precision on purpose; each formula keeps the exact mix the
 /// tables were tuned with, so changing a <c>float</c> to a <c>double</c> here moves prices.
 /// </remarks>
-public sealed partial class GateManager : SceneComponentBase, IEventGates
+public sealed partial class GateManager : SceneComponentBase, IEventGates, IOfflineGates, IMoneyCarGates
 {
     /// <summary>Base service time of one car, seconds.</summary>
     public readonly float checkCarDuration = 15f;

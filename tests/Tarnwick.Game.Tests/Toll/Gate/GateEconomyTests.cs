@@ -123,7 +123,7 @@ public sealed class GateEconomyTests : IDisposable
         Assert.Equal(2.5, gates.GetGateTimes(3));
         Assert.Equal(832, gates.GetEachCarInCome(3));
 
-        rig.Boost.DoubleIncomeLeft = 0.5f;
+        rig.Boost.DoubleIncomeLeft = 0;
         Assert.Equal(1.3, gates.GetGateTimes(3));
         // The record stays at the highest multiplier seen (capped by the first IncomeTimes task at 2).
         Assert.Equal(2, rig.Tasks.GetRecordByType(TaskType.IncomeTimes));
