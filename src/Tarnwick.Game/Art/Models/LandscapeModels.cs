@@ -181,12 +181,15 @@ public static class LandscapeModels
         for (var i = 0; i < 24; i++)
             land.Plane(new Vector3(s.Range(-100, 100), 0.006f, s.Range(-80, 120)), new Vector2(s.Range(5, 12), s.Range(5, 12)), ModelPalette.Paddy);
 
-        var houses = new MeshBuilder();
-        foreach (var cx in canals)
+        // One mesh of houses per canal keeps each mesh small.
+        var streets = new Mesh[canals.Length];
+        for (var c = 0; c < canals.Length; c++)
         {
+            var cx = canals[c];
+            var houses = new MeshBuilder();
             foreach (var side in Sides)
             {
-                for (var z = -60f; z < 120f; z += 7.5f)
+                for (var z = -60f; z < 120f; z += 10f)
                 {
                     if (MathF.Abs(z - RiverZ) < RiverWidth * 0.5f + 3) continue;
                     var h = 0.8f + ((int)(z * 3 + cx) & 3) * 0.15f;
@@ -194,6 +197,7 @@ public static class LandscapeModels
                 }
             }
             for (var z = -20f; z < 120f; z += 30f) ArchBridge(houses, new Vector3(cx, 0, z));
+            streets[c] = houses.Build($"white walls {c + 1}");
         }
         var trees = new MeshBuilder();
         Plant(ref s, 90, -Extent, (p, k) =>
@@ -207,7 +211,7 @@ public static class LandscapeModels
                 trees.Box(new Vector3(0, 0.2f, 0), new Vector3(1.2f, 0.4f, 3.6f), ModelPalette.Wood, bevel: 0.15f);
                 trees.Box(new Vector3(0, 0.7f, 0.3f), new Vector3(1.0f, 0.6f, 1.4f), ModelPalette.InkRoof, bevel: 0.1f);
             }
-        return [land.Build("land"), houses.Build("white walls"), trees.Build("willows")];
+        return [land.Build("land"), streets[0], streets[1], trees.Build("willows")];
     }
 
     /// <summary>A white-walled house with a dark tiled roof and stepped gable walls, facing a canal.</summary>
@@ -364,7 +368,7 @@ public static class LandscapeModels
             Karst(peaks, new Vector3(x, 0, z), r, h, i);
         }
         var bamboo = new MeshBuilder();
-        Plant(ref s, 70, -Extent, (p, k) => BambooClump(bamboo, p, k), margin: 2.5f);
+        Plant(ref s, 50, -Extent, (p, k) => BambooClump(bamboo, p, k), margin: 2.5f);
         return [land.Build("land"), peaks.Build("karst"), bamboo.Build("bamboo")];
     }
 
