@@ -3,6 +3,7 @@ using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Framework.World.Pools;
 using Tarnwick.Game.Framework.World.Routines;
+using Tarnwick.Game.Goals.Progress;
 using Tarnwick.Game.Platform.Channel;
 
 namespace Tarnwick.Game.Framework.Installers;
@@ -14,6 +15,7 @@ public sealed class CommonLevelSceneInstaller : IScopeInstaller
     {
         container.Bind<LevelShareRoutineHost>().AsSingle().FromNewComponentOnRoot();
         container.Bind<ISceneControl>().To<SceneControl>().AsSingle().NonLazy().FromNewComponentOnRoot();
+        container.Bind(typeof(GameProgressListenExecuter), typeof(IInitializable), typeof(IDisposable)).To<GameProgressListenExecuter>().AsSingle().NonLazy();
         container.Bind<IEntityPool>().To<EntityPool>().AsSingle().NonLazy().FromNewComponentOnRoot();
         container.Bind(typeof(ICrossSceneOpenUI), typeof(IInitializable)).To<CrossSceneOpenUI>().AsSingle().NonLazy();
         container.Bind(typeof(ILoginAutoOpenControl), typeof(IDisposable)).To<LoginAutoOpenControl>().AsSingle().NonLazy();
