@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Config.Map;
 using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Cameras;
@@ -8,7 +9,6 @@ using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.World;
-using Tarnwick.Game.Framework.World.Pools;
 using Tarnwick.Game.Tests.Framework.World;
 
 namespace Tarnwick.Game.Tests.Framework.Loading;
@@ -150,15 +150,17 @@ public class PanelQueueTests
     public void Panels_asked_for_across_a_switch_open_after_every_other_service_of_the_new_map_scene()
     {
         using var rt = new GameTestRuntime();
-        var app = ProjectContext.Start(new ProjectContextInstaller());
+        var app = ProjectContext.Start(new ProjectContextInstaller { InstallSettings = new GameSettingsInstaller(ContentFolder.Locate()).Install });
         var ui = new RecordingUIControl();
         var world = new EnteringWorld();
         var maps = new FakeMapModel { currentMap = "HuaDong" };
+        AccountLocalStore.SetUserId("player");
         var main = app.CreateChild(c =>
         {
+            Tarnwick.Game.Scenes.MainSceneBindings.Install(c);
+            new SystemServiceInstaller().InstallBindings(c);
             c.BindInstance<IMapSwitchModel>(maps);
             c.BindInstance<IGameWorld>(world);
-            c.Bind<IGlobalEntityPool>().To<GlobalEntityPool>().AsSingle().FromNewComponentOnNewObject();
         }, new SceneObject("Main"));
         CacheStore.SetCacheObject<List<(UINameEnum, object?)>>(CrossSceneOpenUI.CacheKey, [(UINameEnum.Map, null)]);
 
