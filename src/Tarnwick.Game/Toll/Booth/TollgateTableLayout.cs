@@ -23,16 +23,12 @@ public static class TollgateTableLayout
 
         var bar = Kit.Node("ServeBar", root);
         bar.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, -40), new Vector2(160, 28));
-        bar.Add(new Image { Sprite = KitArt.BarTrack, Type = ImageType.Sliced, RaycastTarget = false });
+        Picture(bar, KitArt.BarTrack).Type = ImageType.Sliced;
         var fillNode = Kit.Node("Fill", bar);
         fillNode.Stretch(new Edges(4, 4, 4, 4));
-        var fill = fillNode.Add(new Image
-        {
-            Sprite = KitArt.BarFill(Theme.Palette.Buy),
-            Type = ImageType.Filled,
-            FillMethod = FillMethod.Horizontal,
-            RaycastTarget = false,
-        });
+        var fill = Picture(fillNode, KitArt.BarFill(Theme.Palette.Buy));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
 
         var tollNode = Kit.Label("", TextStyle.Number, out var toll);
         tollNode.SetParent(root);
@@ -41,12 +37,12 @@ public static class TollgateTableLayout
 
         var bubble = Kit.Node("CoinBubble", root);
         bubble.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 110), new Vector2(210, 88));
-        bubble.Add(new Image { Sprite = KitArt.Pill });
+        Picture(bubble, KitArt.Pill).RaycastTarget = true;
         var button = bubble.Add(new Button());
         var collect = bubble.Add(new TollgateCollectUI());
         var coin = Kit.Node("Coin", bubble);
         coin.Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(38, 0), new Vector2(Theme.Size.IconMedium));
-        coin.Add(new Image { Sprite = Icons.Coin, PreserveAspect = true, RaycastTarget = false });
+        Picture(coin, Icons.Coin).PreserveAspect = true;
 
         var row = Kit.Node("Digits", bubble);
         row.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(30, 0), new Vector2(SlotWidth * TollgateTableUI.SlotCount, SlotHeight));
@@ -62,6 +58,14 @@ public static class TollgateTableLayout
             collectUI = collect,
             slotFactory = Slot,
         });
+    }
+
+    static Image Picture(RectTransform node, Sprite sprite)
+    {
+        var image = node.SceneObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        return image;
     }
 
     /// <summary>One character slot, placed after the slots already in the row: the shown character, and the incoming one above it.</summary>

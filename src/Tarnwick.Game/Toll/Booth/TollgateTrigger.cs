@@ -109,7 +109,7 @@ public sealed class TollgateTrigger : SceneComponentBase, IUpdate, ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
-        var car = other.GetComponentInParent<IBoothCar>();
+        var car = other.GetComponentInParent<IBoothCar>(includeInactive: true);
         if (car == null || !ReferenceEquals(car.bodyCollider, other)) return;
         // A car that paid already is only driving out; the booth never takes it again.
         if (car.isFinishServe) return;
@@ -125,7 +125,7 @@ public sealed class TollgateTrigger : SceneComponentBase, IUpdate, ITriggerEnter
 
     public void OnTriggerExit(Collider other)
     {
-        var car = other.GetComponentInParent<IBoothCar>();
+        var car = other.GetComponentInParent<IBoothCar>(includeInactive: true);
         if (car == null || !ReferenceEquals(car, passingCar) || !ReferenceEquals(car.bodyCollider, other)) return;
         // Switching the volume off and on for a new hero also ends contacts; a car still being served stays ours.
         if (serveDuration >= 0 && car.SceneObject.ActiveInHierarchy) return;
