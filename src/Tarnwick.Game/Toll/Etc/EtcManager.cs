@@ -9,6 +9,7 @@ using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
+using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Currency;
 
 namespace Tarnwick.Game.Toll.Etc;
@@ -17,7 +18,7 @@ namespace Tarnwick.Game.Toll.Etc;
 /// The ETC lane of one station. It keeps no state of its own beyond the burst clock: the stored start
 /// stamp says whether a boost runs, so every reader asks <see cref="GetLeftEtcDuration"/>.
 /// </summary>
-public sealed class EtcManager : SceneComponentBase, IEtcManager, IUpdate
+public sealed class EtcManager : SceneComponentBase, IEtcManager, IEtcRewardSource, IUpdate
 {
     public const float BaseDuration = ConstValue.ETCDuration;
     public const float RechargeDuration = ConstValue.ETCRechargeDuration;
