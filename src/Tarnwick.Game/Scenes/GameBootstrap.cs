@@ -7,14 +7,19 @@ using Tarnwick.Engine.UI;
 using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Framework;
 using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.Localization;
+using Tarnwick.Game.Framework.World.Resources;
 using Tarnwick.Game.Scenes.Login;
+using Tarnwick.Game.Scenes.Main;
+using Tarnwick.Game.Scenes.Station;
 
 namespace Tarnwick.Game.Scenes;
 
 /// <summary>
 /// The game's composition root: opens the save, makes the engine modules that must hear input from
-/// the first frame, starts the whole-app scope with the settings and tables, and loads the first scene.
+/// the first frame, starts the whole-app scope with the settings, tables and packaged assets, registers
+/// the scenes (login, main, one station per map) and loads the first one.
 /// </summary>
 public static class GameBootstrap
 {
@@ -33,10 +38,25 @@ public static class GameBootstrap
         LocaleStartupFix.OnRuntimeMethodLoad();
         LocalizationManager.PickStartLanguage();
 
-        var settings = new GameSettingsInstaller(new ContentFolder(launch.ContentDirectory), launch.SettingsPath);
-        ProjectContext.Start(new ProjectContextInstaller { InstallSettings = settings.Install });
+        var content = new ContentFolder(launch.ContentDirectory);
+        var settings = new GameSettingsInstaller(content, launch.SettingsPath);
+        var resources = new ResourceCatalog();
+        LoginResources.Register(resources, content);
+        ProjectContext.Start(new ProjectContextInstaller
+        {
+            InstallSettings = c =>
+            {
+                settings.Install(c);
+                // One picture look for the whole run: the render test and the settings switch it in every scene.
+                c.BindInstance(PostProfile.Station());
+            },
+            Resources = resources,
+        });
 
+        // The login scene is build index 0: the world takes its unload as entering the game, and a restart loads it.
         runtime.Scenes.Register(LoginSceneBuilder.SceneName, LoginSceneBuilder.Build);
+        runtime.Scenes.Register(MainSceneBuilder.SceneName, MainSceneBuilder.Build);
+        StationSceneBuilder.Register(runtime.Scenes, settings.configInstaller!.mapConfig);
         HostStartup.StartFirstScene(runtime);
     }
 }

@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Injection;
+using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Framework.World.Pools;
 using Tarnwick.Game.Framework.World.Routines;
@@ -16,6 +17,10 @@ public sealed class CommonLevelSceneInstaller : IScopeInstaller
         container.Bind<ISceneControl>().To<SceneControl>().AsSingle().NonLazy().FromNewComponentOnRoot();
         container.Bind(typeof(GameProgressListenExecuter), typeof(IInitializable), typeof(IDisposable)).To<GameProgressListenExecuter>().AsSingle().NonLazy();
         container.Bind<IEntityPool>().To<EntityPool>().AsSingle().NonLazy().FromNewComponentOnRoot();
+        container.Bind(typeof(ICrossSceneOpenUI), typeof(IInitializable)).To<CrossSceneOpenUI>().AsSingle().NonLazy();
+        container.Bind(typeof(ILoginAutoOpenControl), typeof(IDisposable)).To<LoginAutoOpenControl>().AsSingle().NonLazy();
+        // Last of the scene, so panels asked for across a map switch open over a scene that is fully up.
+        container.BindExecutionOrder<CrossSceneOpenUI>(1000);
         ChannelModule.currentChannel?.InstallLevelSceneBindings(container, ScopeRoot.Of(container));
     }
 }

@@ -130,9 +130,21 @@ public sealed partial class UIControl : SceneComponentBase, IUIControl, IInitial
         }
         uiDict[panel.id] = panel;
         uiName2IDDict[panel.uiName] = panel.id;
-        if (!panel.SceneObject.ActiveInHierarchy) return;
+        if (!IsSwitchedOn(panel.SceneObject)) return;
         activeUISet.Add(panel.id);
         path.Add(panel.id);
+    }
+
+    // A scene's scope starts while its tree is still asleep, so "open" is read from the panels' own
+    // switches up to the root rather than from whether they are awake yet.
+    bool IsSwitchedOn(SceneObject panel)
+    {
+        for (Transform? t = panel.Transform; t != null; t = t.Parent)
+        {
+            if (!t.SceneObject.ActiveSelf) return false;
+            if (t == Transform) return true;
+        }
+        return true;
     }
 
     // ---- requests ---------------------------------------------------------------------------

@@ -7,13 +7,23 @@ using Tarnwick.Game.Art.Models;
 
 namespace Tarnwick.Game.Scenes.Login;
 
-/// <summary>The six-lane station seen from a three-quarter angle under a warm sun, behind the start-up screens.</summary>
+/// <summary>
+/// The six-lane station under a warm sun: the diorama behind the start-up screens, and the ground the
+/// station scene is built on. Both look at it from the same three-quarter angle, so the station scene
+/// takes over the picture without a jump when the login scene goes.
+/// </summary>
 public sealed class StationDiorama
 {
     public const int Lanes = 6;
     public const float LaneWidth = 3.2f;
 
-    public required Camera Camera;
+    /// <summary>Half the height the view shows, in world units.</summary>
+    public const float ViewSize = 21f;
+    public static readonly Vector3 ViewPosition = new(17, 36, -34);
+    public static readonly Vector3 ViewTarget = new(0, 0, 3f);
+    public static readonly Vector4 SkyColor = new(0.62f, 0.82f, 0.93f, 1f);
+
+    public required SceneObject Root;
     public required Light Sun;
     public required Transform[] Barriers;
     public required Transform[] Cars;
@@ -58,13 +68,28 @@ public sealed class StationDiorama
         var sun = sunObject.AddComponent<Light>();
         sun.ShadowDistance = 60f;
 
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(17, 36, -34);
-        cameraObject.Transform.LookAt(new Vector3(0, 0, 3f));
+        return new StationDiorama { Root = root, Sun = sun, Barriers = barriers, Cars = cars };
+    }
+
+    /// <summary>An orthographic camera at the station's view, drawing the picture effects.</summary>
+    public static Camera AddViewCamera(string name = "Main Camera")
+    {
+        var cameraObject = new SceneObject(name) { Tag = Camera.MainCameraTag };
+        PlaceAtView(cameraObject.Transform);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 40f;
-        camera.ClearColor = new Vector4(0.62f, 0.82f, 0.93f, 1f);
-        return new StationDiorama { Camera = camera, Sun = sun, Barriers = barriers, Cars = cars };
+        camera.Orthographic = true;
+        camera.OrthographicSize = ViewSize;
+        camera.NearClip = 1f;
+        camera.FarClip = 200f;
+        camera.ClearColor = SkyColor;
+        cameraObject.AddComponent<PostEffects>();
+        return camera;
+    }
+
+    public static void PlaceAtView(Transform transform)
+    {
+        transform.Position = ViewPosition;
+        transform.LookAt(ViewTarget);
     }
 
     static SceneObject Add(SceneObject parent, string name, Mesh mesh)

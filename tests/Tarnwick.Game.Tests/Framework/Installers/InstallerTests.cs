@@ -134,6 +134,7 @@ public class InstallerTests
             var level = main.CreateChild(c =>
             {
                 c.BindInstance<IGameWorld>(world);
+                c.BindInstance<IMapSwitchModel>(new FakeMapModel());
                 c.BindInstance(new SceneObject("Brain").AddComponent(new CameraControl { brain = new CameraBrain() }));
                 c.BindInstance<IUIControl>(new FakeUIControl(new SceneObject("UIRoot")));
                 new CommonLevelSceneInstaller().InstallBindings(c);

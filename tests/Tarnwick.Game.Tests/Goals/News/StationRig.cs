@@ -64,7 +64,7 @@ sealed class StationRig : IDisposable
         AccountLocalStore.SetUserId(User);
         main = app.CreateChild(c =>
         {
-            Scenes.MainSceneBindings.Install(c);
+            Tarnwick.Game.Scenes.MainSceneBindings.Install(c);
             new SystemServiceInstaller().InstallBindings(c);
         }, new SceneObject("MainScope"));
         var currency = main.Resolve<ICurrencyDataService>();

@@ -1,0 +1,97 @@
+using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Hosting;
+using Tarnwick.Engine.Injection;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.Storage;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Data.Config;
+using Tarnwick.Game.Framework;
+using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Scenes;
+using Tarnwick.Game.Scenes.Login;
+using Tarnwick.Game.Tests.Scenes.Login;
+
+namespace Tarnwick.Game.Tests.Scenes;
+
+/// <summary>
+/// The whole game booted in a headless host over a data folder, as a player starts it; a second run
+/// on the same folder is the next start. Fails the test on any logged error.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    readonly bool allowErrors;
+
+    public GameRun(string dataDirectory, string? settingsJson = null, bool allowErrors = false)
+    {
+        this.allowErrors = allowErrors;
+        Host = new HeadlessHost(dataDirectory);
+        Log.AddSink(Logs);
+        string? settingsPath = null;
+        if (settingsJson != null)
+        {
+            settingsPath = Path.Combine(dataDirectory, "settings.json");
+            File.WriteAllText(settingsPath, settingsJson);
+        }
+        GameBootstrap.Boot(Host.Runtime, new LaunchOptions(dataDirectory, ContentFolder.Locate().Root, SettingsPath: settingsPath));
+    }
+
+    public HeadlessHost Host { get; }
+    public MemoryLogSink Logs { get; } = new();
+
+    /// <summary>A fresh data folder for one test; the runs of that test share it.</summary>
+    public static string NewDataFolder(string name)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "tarnwick-tests", "game", name);
+        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        return dir;
+    }
+
+    /// <summary>The scope of the station the player is in.</summary>
+    public DiContainer Station
+    {
+        get
+        {
+            foreach (var scene in Host.Runtime.Scenes.LoadedScenes)
+                if (scene.Name.StartsWith("Station-", StringComparison.Ordinal) && SceneContext.Of(scene)?.Container is { } scope) return scope;
+            throw new InvalidOperationException("no station scene is up");
+        }
+    }
+
+    public bool InLogin => Host.Runtime.Scenes.GetByName(LoginSceneBuilder.SceneName) != null;
+
+    public static T? Find<T>(string name) where T : class => SceneObject.Find(name)?.GetComponent<T>();
+
+    public static bool IsShown(string name) => SceneObject.Find(name) != null;
+
+    /// <summary>Steps frames until the condition holds, at most the given game seconds.</summary>
+    public void StepUntil(Func<bool> condition, double seconds = 20)
+    {
+        var end = Host.Clock.RealSeconds + seconds;
+        while (!condition() && Host.Clock.RealSeconds < end) Host.Step();
+        Assert.True(condition(), "the game never got there");
+    }
+
+    /// <summary>Waits for the named control, lets it settle, and taps its middle.</summary>
+    public void Tap(string name)
+    {
+        StepUntil(() => IsShown(name));
+        Host.Step(30);
+        var rect = (RectTransform)SceneObject.Find(name)!.Transform;
+        Host.Tap(rect.CanvasBounds.Center);
+    }
+
+    /// <summary>Plays a first start through the consent and the loading into the station.</summary>
+    public void EnterStation(bool accept = true)
+    {
+        if (accept) Tap(LoginSceneTests.AcceptButton);
+        StepUntil(() => !InLogin && IsShown("SettingButton"));
+        Host.Step(15);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameStatics.Reset(new MemoryPreferences());
+        if (!allowErrors) Assert.True(Log.ErrorCount == 0, $"logged error: {Log.LastError}");
+    }
+}
