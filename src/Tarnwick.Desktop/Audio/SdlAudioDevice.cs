@@ -43,8 +43,8 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
 
         var device = new SdlAudioDevice();
         device.self = GCHandle.Alloc(device);
-        var spec = Spec(AudioMixer.DefaultSampleRate);
-        device.stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Feed, GCHandle.ToIntPtr(device.self));
+        var format = StreamFormat(AudioMixer.DefaultSampleRate);
+        device.stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(device.self));
         if (device.stream == null)
         {
             var reason = SDL3.SDL_GetError();
@@ -56,7 +56,7 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
         return device;
     }
 
-    static SDL_AudioSpec Spec(int sampleRate) => new() { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = sampleRate };
+    static SDL_AudioSpec StreamFormat(int sampleRate) => new() { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = sampleRate };
 
     static SilentAudioDevice Silent(string? reason)
     {
@@ -69,8 +69,8 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
     {
         ArgumentNullException.ThrowIfNull(source);
         if (stream == null) throw new ObjectDisposedException(nameof(SdlAudioDevice));
-        var spec = Spec(source.SampleRate);
-        if (!SDL3.SDL_SetAudioStreamFormat(stream, &spec, null))
+        var format = StreamFormat(source.SampleRate);
+        if (!SDL3.SDL_SetAudioStreamFormat(stream, &format, null))
             throw new ArgumentException($"audio: SDL cannot take {source.SampleRate} Hz: {SDL3.SDL_GetError()}", nameof(source));
         Volatile.Write(ref this.source, source);
         if (!SDL3.SDL_ResumeAudioStreamDevice(stream)) Log.Warning($"audio: the device would not start: {SDL3.SDL_GetError()}");
