@@ -4,6 +4,7 @@ using Tarnwick.Game.Data.Config.Map;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.Timers;
 using Tarnwick.Game.MiniGame;
+using Tarnwick.Game.Tests.Toll;
 using Tarnwick.Game.Toll.Etc;
 
 namespace Tarnwick.Game.Tests.Framework.Sound;
@@ -11,35 +12,17 @@ namespace Tarnwick.Game.Tests.Framework.Sound;
 public class BgmPlayerTests
 {
     /// <summary>An ETC boost whose end is a time on the test's clock.</summary>
-    sealed class Boost : IEtcManager
+    sealed class Boost : StandInBoosts
     {
         public double EndsAt;
-        public event Action? OnSetEtcTimestamp;
-        public int Listeners => OnSetEtcTimestamp?.GetInvocationList().Length ?? 0;
-        public float GetLeftEtcDuration() => (float)Math.Max(0, EndsAt - Runtime.Current.Time.RealtimeSinceStartup);
+        public int Listeners => EtcTimestampListeners;
+        public override float GetLeftEtcDuration() => (float)Math.Max(0, EndsAt - Runtime.Current.Time.RealtimeSinceStartup);
 
         public void Start(float seconds)
         {
             EndsAt = Runtime.Current.Time.RealtimeSinceStartup + seconds;
-            OnSetEtcTimestamp?.Invoke();
+            RaiseEtcTimestampChanged();
         }
-
-        // The music reads only the two members above.
-        public event Action<int>? OnGetEtcReward { add { } remove { } }
-        public event Action? OnGetEtcDiamondReward { add { } remove { } }
-        public void RewardEtc() { }
-        public void RewardRechargeEtc() { }
-        public void GetDiamondReward() { }
-        public long GetEtcTimestamp() => 0;
-        public bool CanGetDiamondReward() => false;
-        public bool CanGetRechargeETC() => false;
-        public void SetEtcTimestamp(long timestamp) { }
-        public void SetEtcADLeftCount(int count) { }
-        public long GetEtcRechargeTimestamp() => 0;
-        public int GetEtcADLeftCount() => 0;
-        public void SetEtcRechargeTimestamp(long timestamp) { }
-        public void ConfirmEtc() { }
-        public BoostConfirmState GetConfirmState() => default;
     }
 
     sealed class MiniGames : IMiniGameManager

@@ -17,6 +17,7 @@ using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Staff.Figures;
 using Tarnwick.Game.Tests.Framework;
+using Tarnwick.Game.Tests.Toll;
 using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.DoubleIncome;
@@ -125,51 +126,7 @@ sealed class BoothRig : IDisposable
         Rt.Dispose();
     }
 
-    public sealed class Boosts : IDoubleIncomeADManager, IEtcManager, IEtcRewardSource
-    {
-        public float EtcLeft;
-        public event Action<int>? OnGetEtcReward;
-        public long GetLeftDoubleIncomeSecond() => 0;
-        public float GetLeftEtcDuration() => EtcLeft;
-
-        public void StartEtc(int seconds)
-        {
-            EtcLeft = seconds;
-            OnGetEtcReward?.Invoke(seconds);
-        }
-
-        // The booths read only the members above.
-        public event Action? OnSetEtcTimestamp { add { } remove { } }
-        public event Action? OnGetEtcDiamondReward { add { } remove { } }
-        public event Action<int>? OnGetDoubleIncomeCarReward { add { } remove { } }
-        public event Action? OnDoubleIncomeCarLeave { add { } remove { } }
-        public event Action? OnGetDoubleIncomeCarDiamondReward { add { } remove { } }
-        public void RewardEtc() { }
-        public void RewardRechargeEtc() { }
-        public void GetDiamondReward() { }
-        public long GetEtcTimestamp() => 0;
-        public bool CanGetDiamondReward() => false;
-        public bool CanGetRechargeETC() => false;
-        public void SetEtcTimestamp(long timestamp) { }
-        public void SetEtcADLeftCount(int count) { }
-        public long GetEtcRechargeTimestamp() => 0;
-        public int GetEtcADLeftCount() => 0;
-        public void SetEtcRechargeTimestamp(long timestamp) { }
-        public void ConfirmEtc() { }
-        BoostConfirmState IEtcManager.GetConfirmState() => default;
-        public void createNewDoubleIncomeAdCar(SceneObject adCarObject) { }
-        public bool CanCreateNewDoubleIncomeADCar() => false;
-        public void RewardDoubleIncomeCar() { }
-        public bool CanGetDoubleIncomeCarDiamondReward() => false;
-        public void GetDoubleIncomeCarDiamondReward() { }
-        public void LetDoubleIncomeCarGo() { }
-        public long GetDoubleIncomeCarBeginTime() => 0;
-        public void SetDoubleIncomeCarBeginTime(long timestamp) { }
-        public void SetDoubleIncomeCarADLeftCount(int count) { }
-        public int GetDoubleIncomeCarADLeftCount() => 0;
-        public void ConfirmDoubleIncome() { }
-        BoostConfirmState IDoubleIncomeADManager.GetConfirmState() => default;
-    }
+    public sealed class Boosts : StandInBoosts, IEtcRewardSource { }
 
     public sealed class ServedCars : IServedCarCounter
     {

@@ -15,6 +15,7 @@ using Tarnwick.Game.Scenes;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Tests.Framework;
+using Tarnwick.Game.Tests.Toll;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.DoubleIncome;
 using Tarnwick.Game.Toll.Etc;
@@ -140,46 +141,7 @@ sealed class GateRig : IDisposable
         Rt.Dispose();
     }
 
-    public sealed class Boosts : IDoubleIncomeADManager, IEtcManager
-    {
-        public long DoubleIncomeLeft;
-        public float EtcLeft;
-        public long GetLeftDoubleIncomeSecond() => DoubleIncomeLeft;
-        public float GetLeftEtcDuration() => EtcLeft;
-
-        // The gate economy reads only the two members above.
-        public event Action? OnSetEtcTimestamp { add { } remove { } }
-        public event Action<int>? OnGetEtcReward { add { } remove { } }
-        public event Action? OnGetEtcDiamondReward { add { } remove { } }
-        public event Action<int>? OnGetDoubleIncomeCarReward { add { } remove { } }
-        public event Action? OnDoubleIncomeCarLeave { add { } remove { } }
-        public event Action? OnGetDoubleIncomeCarDiamondReward { add { } remove { } }
-        public void RewardEtc() { }
-        public void RewardRechargeEtc() { }
-        public void GetDiamondReward() { }
-        public long GetEtcTimestamp() => 0;
-        public bool CanGetDiamondReward() => false;
-        public bool CanGetRechargeETC() => false;
-        public void SetEtcTimestamp(long timestamp) { }
-        public void SetEtcADLeftCount(int count) { }
-        public long GetEtcRechargeTimestamp() => 0;
-        public int GetEtcADLeftCount() => 0;
-        public void SetEtcRechargeTimestamp(long timestamp) { }
-        public void ConfirmEtc() { }
-        BoostConfirmState IEtcManager.GetConfirmState() => default;
-        public void createNewDoubleIncomeAdCar(SceneObject adCarObject) { }
-        public bool CanCreateNewDoubleIncomeADCar() => false;
-        public void RewardDoubleIncomeCar() { }
-        public bool CanGetDoubleIncomeCarDiamondReward() => false;
-        public void GetDoubleIncomeCarDiamondReward() { }
-        public void LetDoubleIncomeCarGo() { }
-        public long GetDoubleIncomeCarBeginTime() => 0;
-        public void SetDoubleIncomeCarBeginTime(long timestamp) { }
-        public void SetDoubleIncomeCarADLeftCount(int count) { }
-        public int GetDoubleIncomeCarADLeftCount() => 0;
-        public void ConfirmDoubleIncome() { }
-        BoostConfirmState IDoubleIncomeADManager.GetConfirmState() => default;
-    }
+    public sealed class Boosts : StandInBoosts { }
 
     public sealed class NewsEvents : IGateEvents
     {
