@@ -1,0 +1,157 @@
+using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Data.Config.Map;
+using Tarnwick.Game.Data.Services.Gates;
+using Tarnwick.Game.Framework.Timers;
+using Tarnwick.Game.Toll.Cars;
+using Tarnwick.Game.Toll.Etc;
+using Tarnwick.Game.Toll.Props;
+
+namespace Tarnwick.Game.Tests.Toll.Cars;
+
+/// <summary>Six gates with a fixed toll; the first <see cref="Unlocked"/> are open.</summary>
+sealed class FakeGates : ICarGates
+{
+    public int Unlocked = 6;
+    public double Toll = 200;
+    public readonly Dictionary<int, string> Heroes = new();
+    public readonly Dictionary<int, string> Ceils = new();
+    public readonly Dictionary<int, Component> Models = new();
+    public readonly List<CommonCar> FreePasses = new();
+
+    public event Action<int, string>? OnSetCeil;
+
+    public void SetCeil(int no, string ceilID)
+    {
+        foreach (var key in Ceils.Keys.ToList())
+            if (Ceils[key] == ceilID) Ceils.Remove(key);
+        Ceils[no] = ceilID;
+        OnSetCeil?.Invoke(no, ceilID);
+    }
+
+    public int GetCurrLevel(int no) => no <= Unlocked ? 1 : 0;
+
+    public List<GateData> GetUnlockedGates() => GetAllGateInfoData().Where(g => g.unlocked).ToList();
+
+    public List<GateData> GetAllGateInfoData(string? mapID = null) =>
+        Enumerable.Range(1, 6).Select(no => new GateData(no)
+        {
+            unlocked = no <= Unlocked,
+            level = GetCurrLevel(no),
+            heroID = Heroes.GetValueOrDefault(no, ""),
+            ceilID = Ceils.GetValueOrDefault(no, ""),
+        }).ToList();
+
+    public float GetCeilAutoSpwanCarInterval(int no, string? mapID = null) => 20f;
+    public Component? GetGateModel(int no) => Models.GetValueOrDefault(no);
+    public double GetEachCarInCome(int no, string? mapID = null) => Toll;
+    public void SetCarPassFreeTollgate(CommonCar car) => FreePasses.Add(car);
+}
+
+/// <summary>
+/// The booth loop in miniature, as the booths drive cars: a car whose own object enters is held when
+/// the gate has no hero, else served for <see cref="ServeSeconds"/> and let go half a second later.
+/// Every served car is counted once in <see cref="Served"/>.
+/// </summary>
+sealed class TestBooth : Component, ITriggerEnter, IUpdate
+{
+    public int gateNo;
+    public required FakeGates gates;
+    public float ServeSeconds = 2f;
+    public CommonCar? passingCar;
+    public readonly List<CommonCar> Served = new();
+    public readonly List<string> Entered = new();
+    float serveDuration = -1;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        Entered.Add(other.SceneObject.Name);
+        var car = other.GetComponent<CommonCar>();
+        if (car == null) return;
+        passingCar = car;
+        if (!gates.Heroes.ContainsKey(gateNo))
+        {
+            car.setCarStop();
+            return;
+        }
+        car.setCarServer();
+        serveDuration = ServeSeconds;
+    }
+
+    /// <summary>Staffs the booth and lets a waiting car in, as putting a hero in does.</summary>
+    public void Staff(string hero)
+    {
+        gates.Heroes[gateNo] = hero;
+        var collider = GetComponent<BoxCollider>()!;
+        collider.Enabled = false;
+        collider.Enabled = true;
+    }
+
+    public void Update()
+    {
+        if (serveDuration < 0) return;
+        serveDuration -= Engine.Timing.Time.DeltaTime;
+        if (serveDuration >= 0) return;
+        var car = passingCar;
+        if (car == null || car.GetCarFinishServe()) return;
+        car.SetCarLike();
+        car.SetCarFinishServe();
+        Served.Add(car);
+        TimerUtil.AttachTimer(this, 0.5f, () =>
+        {
+            if (passingCar == car) passingCar = null;
+            car.setCarMove();
+        });
+    }
+}
+
+sealed class FakeGuide : ICarGuide
+{
+    public readonly HashSet<string> Done = new();
+    public event Action<string>? onFinishTutorialEvent;
+
+    public void Finish(string name)
+    {
+        Done.Add(name);
+        onFinishTutorialEvent?.Invoke(name);
+    }
+
+    public bool HasCompleteGuide(string tutorialName) => Done.Contains(tutorialName);
+}
+
+sealed class FakeMessages : ICarMessages
+{
+    public readonly List<string> Sent = new();
+    public void SendNewMessage(string configID) => Sent.Add(configID);
+}
+
+sealed class FakeEtc : IEtcManager
+{
+    public float Left;
+    public event Action? OnSetEtcTimestamp { add { } remove { } }
+    public float GetLeftEtcDuration() => Left;
+}
+
+sealed class FakeMiniGame : IPropMiniGame
+{
+    public bool Initial = true;
+    public readonly List<MiniGameType> Offered = new();
+    public event Action<MiniGameType>? onPlayMiniGame;
+
+    public void Play(MiniGameType type)
+    {
+        if (type != MiniGameType.None) Initial = false;
+        onPlayMiniGame?.Invoke(type);
+    }
+
+    public bool GetIsInitialGame() => Initial;
+    public void SetCurMiniGame(MiniGameType type) => Offered.Add(type);
+}
+
+sealed class FakeUserData : Game.Data.Store.IUserDataService
+{
+    public int LoginDays = 1;
+    public int GetLoginDays() => LoginDays;
+    public long GetLoginTime() => 0;
+    public long GetGameTime() => 0;
+}
