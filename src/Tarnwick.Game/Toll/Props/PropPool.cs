@@ -116,11 +116,13 @@ public sealed class PropPool : Component, IUpdate
     }
 
     /// <summary>A weighted draw; hero cards sit out at the daily card limit, and a draw past every weight takes the first entry.</summary>
-    public CarPropSet? GetRandomPropType()
+    public CarPropSet? GetRandomPropType() => GetRandomPropType(Runtime.Current.Random.Value);
+
+    /// <summary>The entry that the draw <paramref name="r"/> in [0, 1) lands on.</summary>
+    public CarPropSet? GetRandomPropType(float r)
     {
         var sets = carSetting.GetAllCarPropSets();
         if (sets.Length == 0) return null;
-        var r = Runtime.Current.Random.Value;
         var atCardLimit = carManager.IsCollectCardLimit();
         var sum = 0f;
         foreach (var set in sets)
