@@ -45,6 +45,7 @@ public sealed class CommonCar : Component, IFixedUpdate, IReusePoolable
     PropPool? propPool;
     readonly List<CommonCar> carsAhead = new();
     readonly List<Collider> nearby = new();
+    readonly List<Collider> bodyColliders = new();
 
     public void InitDP(ICarGates gateManager, ITaskManager taskManager, [Optional] PropPool? propPool)
     {
@@ -232,8 +233,10 @@ public sealed class CommonCar : Component, IFixedUpdate, IReusePoolable
             if (other != null && other != this) other.SetCarHappy();
         }
         nearby.Clear();
-        // Out of sight at once, so the car behind sees it leave and starts up.
+        // Out of sight at once, so the car behind sees it leave and starts up. The body goes quiet too:
+        // otherwise a booth switched on again within the same step can catch the car on its way down and take its toll twice.
         Transform.Position -= Transform.Up * 100f;
+        SetBodyEnabled(false);
         RecycleUtl.Recycle(SceneObject, 0.1f);
         taskManager?.AddRecord(TaskType.SolveAngryCar, 1);
     }
@@ -262,8 +265,16 @@ public sealed class CommonCar : Component, IFixedUpdate, IReusePoolable
 
     // ---- pool hooks -----------------------------------------------------------------------------
 
+    void SetBodyEnabled(bool enabled)
+    {
+        SceneObject.GetComponents(bodyColliders);
+        for (var i = 0; i < bodyColliders.Count; i++) bodyColliders[i].Enabled = enabled;
+        bodyColliders.Clear();
+    }
+
     public void OnSpawned()
     {
+        SetBodyEnabled(true);
         speed = defaultSpeed;
         isFallProp = false;
         isHeldByStop = false;

@@ -67,7 +67,7 @@ sealed class TestBooth : Component, ITriggerEnter, IUpdate
     {
         Entered.Add(other.SceneObject.Name);
         var car = other.GetComponent<CommonCar>();
-        if (car == null) return;
+        if (car == null || car.GetCarFinishServe()) return;
         passingCar = car;
         if (!gates.Heroes.ContainsKey(gateNo))
         {

@@ -83,4 +83,19 @@ public sealed class CarMoodTests
         Assert.False(car.carCanvas.curCollider.Enabled);
         Assert.Empty(rig.Gates.FreePasses);
     }
+
+    [Fact]
+    public void CarSentOffFromAnEmptyBoothIsNotServedWhenAHeroArrivesInTheSameFrame()
+    {
+        using var rig = new CarRig(autoCarDuration: 1000);
+        var car = rig.Place(1, CarRig.BoothZ - 6);
+        rig.Run(2f);
+        Assert.Same(car, rig.Booths[0].passingCar);
+        car.SetCarExpression(ExpressionType.Angry);
+        car.carCanvas!.OnClick();
+        rig.Booths[0].Staff("h");
+        rig.Run(4f);
+        Assert.Empty(rig.Booths[0].Served);
+        Assert.Equal([car], rig.Gates.FreePasses);
+    }
 }
