@@ -28,6 +28,7 @@ public static class CarTemplate
 
     static readonly Dictionary<int, Mesh> meshes = new();
     static Mesh? shadowMesh;
+    static Mesh? arrowMesh;
 
     /// <summary>One template per vehicle, painted by the vehicle's place in the table.</summary>
     public static Dictionary<string, SceneTemplate> ForVehicles(IEnumerable<VehicleConfig> vehicles, BubbleTemplates? bubbles = null)
@@ -41,6 +42,24 @@ public static class CarTemplate
         }
         return result;
     }
+
+    /// <summary>
+    /// An ad car: a road car with the arrow shown while it may be tapped. <paramref name="addTapTarget"/>
+    /// puts the boost's tap target on the car's own object, which is what makes the ad stop hold it.
+    /// </summary>
+    public static SceneTemplate ForADCar(string name, int paint, Action<SceneObject> addTapTarget) =>
+        new(name, parent =>
+        {
+            var car = Build(parent, paint);
+            car.Transform.LocalScale = new Vector3(1.15f);
+            var arrow = new SceneObject("Arrow", car.Transform);
+            arrow.Transform.LocalPosition = new Vector3(0, 3.2f, 0);
+            arrow.AddComponent(new MeshRenderer { Mesh = arrowMesh ??= ArrowMesh(), Unlit = true, CastShadows = false });
+            arrow.SetActive(false);
+            new SceneObject("ADCanvas", car.Transform).AddComponent(new ADCarCanvas { arrow = arrow });
+            addTapTarget(car);
+            return car;
+        });
 
     public static SceneObject Build(Transform? parent, int paint, BubbleTemplates? bubbles = null)
     {
@@ -90,6 +109,12 @@ public static class CarTemplate
             return mesh;
         }
     }
+
+    static Mesh ArrowMesh() =>
+        new MeshBuilder()
+            .Cone(new Vector3(0, 0.9f, 0), 0.6f, -0.9f, MeshBuilder.Hex(0xF2B631), sides: 4)
+            .Box(new Vector3(0, 1.35f, 0), new Vector3(0.45f, 0.9f, 0.45f), MeshBuilder.Hex(0xF2B631), bevel: 0.08f)
+            .Build("ad-arrow");
 
     static Mesh ShadowMesh() =>
         new MeshBuilder().Plane(Vector3.Zero, new Vector2(1.4f, Length * 1.1f), new Vector4(0, 0, 0, 0.25f)).Build("car-shadow");

@@ -70,6 +70,8 @@ public sealed class CarTemplatePool : Component, ICarTemplatePool
     {
         var index = carEnum == ADCarEnum.Money ? 0 : 1;
         if (index >= adCars.Count || entityPool == null) return null;
-        return entityPool.Spwan(adCars[index]);
+        var car = entityPool.Spwan(adCars[index]);
+        car.GetOrAddComponent<ADCar>().carEnum = carEnum;
+        return car;
     }
 }

@@ -155,3 +155,19 @@ sealed class FakeUserData : Game.Data.Store.IUserDataService
     public long GetLoginTime() => 0;
     public long GetGameTime() => 0;
 }
+
+sealed class FakeAdBoosts : IMoneyCarLeave, IDoubleIncomeCarLeave
+{
+    public event Action? OnMoneyCarLeave;
+    public event Action? OnDoubleIncomeCarLeave;
+    public void MoneyLeave() => OnMoneyCarLeave?.Invoke();
+    public void DoubleIncomeLeave() => OnDoubleIncomeCarLeave?.Invoke();
+}
+
+/// <summary>The boost's tap target on an ad car's own object.</summary>
+sealed class TestAdTap : Component, Game.Framework.Cameras.IClickTrigger
+{
+    public bool Can = true;
+    public bool CanBeClick() => Can;
+    public void OnClick() { }
+}

@@ -54,6 +54,7 @@ sealed class CarRig : IDisposable
         app.BindInstance(new ClientSetting());
         app.BindInstance<IADServer>(Ads = new EmptyADServer(timers));
         app.BindInstance<IUserDataService>(UserData);
+        app.DeclareSignal<ShowADEnterEvent>();
         app.Build();
         Setting = (CarSetting)app.Resolve<ICarSetting>();
         tune?.Invoke(Setting);
@@ -89,10 +90,21 @@ sealed class CarRig : IDisposable
             bridge = b.Transform;
         }
         Points = points;
+        var adPoint = new SceneObject("AdLane", road.Transform);
+        adPoint.Transform.Position = new Vector3(-10, 0, 0);
+        AdLane = adPoint.AddComponent(new CarBornPoint { gateNo = 1 });
+        var adStop = new SceneObject("AdStop", road.Transform);
+        adStop.Transform.Position = new Vector3(-10, 0, 20);
+        adStop.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2, 2, 1) });
+        AdStop = adStop.AddComponent<ADTollgateTrigger>();
 
         var vehicles = app.Resolve<IVehicleSetting>();
         var manager = new SceneObject("CarManager").AddComponent(new CarManager { carPoints = points, bridgePoint = bridge, autoCarDuration = autoCarDuration });
-        var carPool = new SceneObject("CarPool").AddComponent(new CarTemplatePool { carTemplates = CarTemplate.ForVehicles(vehicles.GetAllVehicleConfig()) });
+        var carPool = new SceneObject("CarPool").AddComponent(new CarTemplatePool
+        {
+            carTemplates = CarTemplate.ForVehicles(vehicles.GetAllVehicleConfig()),
+            adCars = [CarTemplate.ForADCar("MoneyCar", 2, car => car.AddComponent<TestAdTap>()), CarTemplate.ForADCar("DoubleIncomeCar", 4, car => car.AddComponent<TestAdTap>())],
+        });
         var propPool = new SceneObject("PropPool").AddComponent(new PropPool { propTemplates = PropTemplate.ForProps(Setting) });
         station = main.CreateChild(c =>
         {
@@ -104,6 +116,8 @@ sealed class CarRig : IDisposable
             c.BindInstance<ICarMessages>(Messages);
             c.BindInstance<IEtcManager>(Etc);
             c.BindInstance<IPropMiniGame>(MiniGame);
+            c.BindInstance<IMoneyCarLeave>(AdBoosts);
+            c.BindInstance<IDoubleIncomeCarLeave>(AdBoosts);
             c.BindInstance<ICompanyEvents>(new Events(app.Resolve<IEventSetting>()));
             c.BindInstance<IOfflineIncomeCheck>(new OfflineTip());
             c.BindInstance<IHeroFigureFactory>(new Figures());
@@ -135,6 +149,9 @@ sealed class CarRig : IDisposable
     public FakeMessages Messages { get; } = new();
     public FakeEtc Etc { get; } = new();
     public FakeMiniGame MiniGame { get; } = new();
+    public FakeAdBoosts AdBoosts { get; } = new();
+    public CarBornPoint AdLane { get; }
+    public ADTollgateTrigger AdStop { get; }
     public List<TestBooth> Booths { get; } = new();
     public List<Transform> Points { get; }
     public CarManager Manager { get; }
