@@ -31,6 +31,43 @@ public static class ModelPalette
     public static readonly Vector4 Palm = MeshBuilder.Hex(0x3FAE5A);
     public static readonly Vector4 Sand = MeshBuilder.Hex(0xF0DFA8);
     public static readonly Vector4 Sea = MeshBuilder.Hex(0x4FB6DA);
+    public static readonly Vector4 SeaDeep = MeshBuilder.Hex(0x2F8FC4);
+    public static readonly Vector4 Foam = MeshBuilder.Hex(0xEAF8FF);
+    public static readonly Vector4 Canal = MeshBuilder.Hex(0x5AB3C8);
+    public static readonly Vector4 WhiteWall = MeshBuilder.Hex(0xF7F5EE);
+    public static readonly Vector4 InkRoof = MeshBuilder.Hex(0x3C4452);
+    public static readonly Vector4 Stone = MeshBuilder.Hex(0xB9B4A8);
+    public static readonly Vector4 StoneDark = MeshBuilder.Hex(0x8F8A80);
+    public static readonly Vector4 Wheat = MeshBuilder.Hex(0xF2C65A);
+    public static readonly Vector4 WheatDark = MeshBuilder.Hex(0xD9A441);
+    public static readonly Vector4 Soil = MeshBuilder.Hex(0xB98A5B);
+    public static readonly Vector4 Snow = MeshBuilder.Hex(0xFAFCFF);
+    public static readonly Vector4 SnowShade = MeshBuilder.Hex(0xDCE8F4);
+    public static readonly Vector4 Pine = MeshBuilder.Hex(0x2E7D5B);
+    public static readonly Vector4 Karst = MeshBuilder.Hex(0x5FA25A);
+    public static readonly Vector4 KarstRock = MeshBuilder.Hex(0x9AA39A);
+    public static readonly Vector4 Bamboo = MeshBuilder.Hex(0x7CC461);
+    public static readonly Vector4 BambooDark = MeshBuilder.Hex(0x4E9A45);
+    public static readonly Vector4 Paddy = MeshBuilder.Hex(0x9BD67A);
+    public static readonly Vector4 Wood = MeshBuilder.Hex(0xB7794A);
+    public static readonly Vector4 WoodLight = MeshBuilder.Hex(0xD9A066);
+    public static readonly Vector4 Gold = MeshBuilder.Hex(0xF5C542);
+    public static readonly Vector4 GoldDeep = MeshBuilder.Hex(0xD9A21B);
+    public static readonly Vector4 Chrome = MeshBuilder.Hex(0xE3E7EE);
+    public static readonly Vector4 Dark = MeshBuilder.Hex(0x33363F);
+    public static readonly Vector4 LacquerRed = MeshBuilder.Hex(0xC8362F);
+    public static readonly Vector4 Jade = MeshBuilder.Hex(0x3DBB8E);
+    public static readonly Vector4 Flower = MeshBuilder.Hex(0xFF7BA6);
+    public static readonly Vector4 FlowerYellow = MeshBuilder.Hex(0xFFE066);
+    public static readonly Vector4 RoadBlockOrange = MeshBuilder.Hex(0xFF8C2E);
+    public static readonly Vector4 AdLane = MeshBuilder.Hex(0x4D8FE0);
+    public static readonly Vector4 FreeGreen = MeshBuilder.Hex(0x43C46F);
+
+    /// <summary>Lighter or darker versions of a colour, for shade and highlight on the same part.</summary>
+    public static Vector4 Shade(Vector4 colour, float factor) =>
+        new(Math.Clamp(colour.X * factor, 0, 1), Math.Clamp(colour.Y * factor, 0, 1), Math.Clamp(colour.Z * factor, 0, 1), colour.W);
+
+    public static Vector4 Mix(Vector4 a, Vector4 b, float t) => Vector4.Lerp(a, b, t);
 
     /// <summary>Car paints, bright and friendly.</summary>
     public static readonly Vector4[] CarPaints =

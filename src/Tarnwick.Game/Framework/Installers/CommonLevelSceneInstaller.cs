@@ -2,6 +2,7 @@ using Tarnwick.Engine.Injection;
 using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Framework.World.Pools;
 using Tarnwick.Game.Framework.World.Routines;
+using Tarnwick.Game.Goals.Progress;
 using Tarnwick.Game.Platform.Channel;
 
 namespace Tarnwick.Game.Framework.Installers;
@@ -13,6 +14,7 @@ public sealed class CommonLevelSceneInstaller : IScopeInstaller
     {
         container.Bind<LevelShareRoutineHost>().AsSingle().FromNewComponentOnRoot();
         container.Bind<ISceneControl>().To<SceneControl>().AsSingle().NonLazy().FromNewComponentOnRoot();
+        container.Bind(typeof(GameProgressListenExecuter), typeof(IInitializable), typeof(IDisposable)).To<GameProgressListenExecuter>().AsSingle().NonLazy();
         container.Bind<IEntityPool>().To<EntityPool>().AsSingle().NonLazy().FromNewComponentOnRoot();
         ChannelModule.currentChannel?.InstallLevelSceneBindings(container, ScopeRoot.Of(container));
     }

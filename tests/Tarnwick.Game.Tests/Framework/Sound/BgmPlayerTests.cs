@@ -23,6 +23,23 @@ public class BgmPlayerTests
             EndsAt = Runtime.Current.Time.RealtimeSinceStartup + seconds;
             OnSetEtcTimestamp?.Invoke();
         }
+
+        // The music reads only the two members above.
+        public event Action<int>? OnGetEtcReward { add { } remove { } }
+        public event Action? OnGetEtcDiamondReward { add { } remove { } }
+        public void RewardEtc() { }
+        public void RewardRechargeEtc() { }
+        public void GetDiamondReward() { }
+        public long GetEtcTimestamp() => 0;
+        public bool CanGetDiamondReward() => false;
+        public bool CanGetRechargeETC() => false;
+        public void SetEtcTimestamp(long timestamp) { }
+        public void SetEtcADLeftCount(int count) { }
+        public long GetEtcRechargeTimestamp() => 0;
+        public int GetEtcADLeftCount() => 0;
+        public void SetEtcRechargeTimestamp(long timestamp) { }
+        public void ConfirmEtc() { }
+        public BoostConfirmState GetConfirmState() => default;
     }
 
     sealed class MiniGames : IMiniGameManager

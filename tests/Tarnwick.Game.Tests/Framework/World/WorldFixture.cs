@@ -2,8 +2,11 @@ using Tarnwick.Engine;
 using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Map;
+using Tarnwick.Game.Data.Config.Tutorial;
+using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Cameras;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.UI;
@@ -38,6 +41,7 @@ public sealed class WorldFixture : IDisposable
     public WorldFixture(bool allowErrors = false, float coverSeconds = 0.1f)
     {
         Rt = new GameTestRuntime(allowErrors);
+        AccountLocalStore.SetUserId("player"); // the loading steps log in before the main scene starts
         CoverSeconds = coverSeconds;
         MapConfig.mapSceneDict["HuaNan"] = "HuaNanScene";
         MapConfig.mapSceneDict["HuaDong"] = "HuaDongScene";
@@ -52,6 +56,11 @@ public sealed class WorldFixture : IDisposable
             {
                 c.BindInstance(MapConfig);
                 c.BindInstance(Setting);
+                // The main scene's tutorial and progress managers read their shipped tables.
+                var tables = ConfigInstaller.Load(ContentFolder.Locate());
+                tables.tutorialSetting.Initialize();
+                c.Bind<ITutorialSetting>().FromInstance(tables.tutorialSetting);
+                c.BindInstance(tables.progressSetting);
                 c.BindInstance<ISceneMute>(Mute);
             },
         });

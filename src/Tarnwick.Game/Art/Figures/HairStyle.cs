@@ -1,0 +1,3 @@
+namespace Tarnwick.Game.Art.Figures;
+
+public enum HairStyle { Short, Spiky, Bald, Ponytail, Bob, Bun, Long }

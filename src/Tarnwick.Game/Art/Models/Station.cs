@@ -1,0 +1,20 @@
+using Tarnwick.Engine.Cameras;
+using Tarnwick.Engine.Scenes;
+
+namespace Tarnwick.Game.Art.Models;
+
+/// <summary>A built station: its root, the three-quarter camera, the sun, the barrier hinges and the road blocks by lane.</summary>
+public sealed class Station(SceneObject root, Camera camera, Light sun, Transform[] barriers, SceneObject[] roadBlocks)
+{
+    public SceneObject Root { get; } = root;
+    public Camera Camera { get; } = camera;
+    public Light Sun { get; } = sun;
+    public Transform[] Barriers { get; } = barriers;
+    public SceneObject[] RoadBlocks { get; } = roadBlocks;
+
+    /// <summary>Opens the first <paramref name="count"/> gates: their road blocks go, the others stay.</summary>
+    public void SetOpenGates(int count)
+    {
+        for (var lane = 0; lane < RoadBlocks.Length; lane++) RoadBlocks[lane].SetActive(lane >= count);
+    }
+}

@@ -1,0 +1,15 @@
+using Tarnwick.Engine.Injection;
+using Tarnwick.Game.Framework.Installers;
+
+namespace Tarnwick.Game.Map.ServiceAreas;
+
+/// <summary>
+/// Binds the service areas into a station's scope. The scope must also see the hero manager, the
+/// gate manager's <see cref="IServiceGates"/> and the offline-reward manager's <see cref="IServiceIncome"/>.
+/// </summary>
+public sealed class ServiceAreaInstaller : IScopeInstaller
+{
+    public void InstallBindings(DiContainer container) =>
+        container.Bind(typeof(IMapServiceManager), typeof(MapServiceManager), typeof(IInitializable))
+            .To<MapServiceManager>().AsSingle().FromNewComponentOnNewObject();
+}

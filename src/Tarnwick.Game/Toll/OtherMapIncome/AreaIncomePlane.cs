@@ -1,0 +1,61 @@
+using System.Numerics;
+using Tarnwick.Engine.Physics;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.Timing;
+
+namespace Tarnwick.Game.Toll.OtherMapIncome;
+
+/// <summary>
+/// The plane that crosses the station's sky. It shuttles between the turn-around triggers until the pots
+/// are collected, then speeds off and goes back to its pool at the next trigger.
+/// </summary>
+public sealed class AreaIncomePlane : Component, IFixedUpdate, ITriggerEnter
+{
+    public const float walkSpeed = 2f;
+    public const float walkSpeedRewarded = 20f;
+
+    IOtherAreaIncomeManager? manager;
+
+    /// <summary>The pots were collected while this plane was out.</summary>
+    public bool IsGetReward { get; private set; }
+
+    /// <summary>Called when the plane is taken out: it listens for the collection until it is put back.</summary>
+    public void Launch(IOtherAreaIncomeManager owner)
+    {
+        Land();
+        manager = owner;
+        IsGetReward = false;
+        manager.OnCollectOtherAreaMoney += OnCollectOtherAreaMoneyCB;
+        SceneObject.SetActive(true);
+    }
+
+    void OnCollectOtherAreaMoneyCB() => IsGetReward = true;
+
+    public void FixedUpdate()
+    {
+        var t = SceneObject.Transform;
+        t.Position -= t.Right * ((IsGetReward ? walkSpeedRewarded : walkSpeed) * Time.DeltaTime);
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.GetComponent<PlaneTurnAroundTrigger>() == null) return;
+        if (!IsGetReward)
+        {
+            SceneObject.Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            return;
+        }
+        var owner = manager;
+        Land();
+        SceneObject.SetActive(false);
+        owner?.DestroyPlaneGO();
+    }
+
+    void Land()
+    {
+        if (manager != null) manager.OnCollectOtherAreaMoney -= OnCollectOtherAreaMoneyCB;
+        manager = null;
+    }
+
+    protected override void OnDestroy() => Land();
+}
