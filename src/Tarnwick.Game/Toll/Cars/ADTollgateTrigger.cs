@@ -3,6 +3,8 @@ using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Framework.Cameras;
 using Tarnwick.Game.Framework.Timers;
+using Tarnwick.Game.Toll.DoubleIncome;
+using Tarnwick.Game.Toll.MoneyCar;
 
 namespace Tarnwick.Game.Toll.Cars;
 
@@ -16,28 +18,28 @@ public sealed class ADTollgateTrigger : Component, ITriggerEnter
 
     public CommonCar? passingCar { get; private set; }
 
-    IMoneyCarLeave? moneyCar;
-    IDoubleIncomeCarLeave? doubleIncomeCar;
-    Action onMoneyLeave = null!, onDoubleLeave = null!;
+    IMoneyADManager? moneyAD;
+    IDoubleIncomeADManager? doubleIncomeAD;
+    Action? onMoneyLeave, onDoubleLeave;
 
-    public void InitDP([Optional] IMoneyCarLeave? moneyCar, [Optional] IDoubleIncomeCarLeave? doubleIncomeCar)
+    public void InitDP([Optional] IMoneyADManager? moneyAD, [Optional] IDoubleIncomeADManager? doubleIncomeAD)
     {
-        this.moneyCar = moneyCar;
-        this.doubleIncomeCar = doubleIncomeCar;
+        this.moneyAD = moneyAD;
+        this.doubleIncomeAD = doubleIncomeAD;
     }
 
     protected override void Start()
     {
-        onMoneyLeave = () => Release(ADCarEnum.Money);
-        onDoubleLeave = () => Release(ADCarEnum.DoubleIncome);
-        if (moneyCar != null) moneyCar.OnMoneyCarLeave += onMoneyLeave;
-        if (doubleIncomeCar != null) doubleIncomeCar.OnDoubleIncomeCarLeave += onDoubleLeave;
+        onMoneyLeave = OnMoneyCarLeaveCB;
+        onDoubleLeave = OnDoubleIncomeCarLeaveCB;
+        if (moneyAD != null) moneyAD.OnMoneyCarLeave += onMoneyLeave;
+        if (doubleIncomeAD != null) doubleIncomeAD.OnDoubleIncomeCarLeave += onDoubleLeave;
     }
 
     protected override void OnDestroy()
     {
-        if (moneyCar != null && onMoneyLeave != null) moneyCar.OnMoneyCarLeave -= onMoneyLeave;
-        if (doubleIncomeCar != null && onDoubleLeave != null) doubleIncomeCar.OnDoubleIncomeCarLeave -= onDoubleLeave;
+        if (moneyAD != null) moneyAD.OnMoneyCarLeave -= onMoneyLeave;
+        if (doubleIncomeAD != null) doubleIncomeAD.OnDoubleIncomeCarLeave -= onDoubleLeave;
     }
 
     public void OnTriggerEnter(Collider other)
@@ -49,14 +51,20 @@ public sealed class ADTollgateTrigger : Component, ITriggerEnter
         passingCar = car;
     }
 
-    void Release(ADCarEnum kind)
+    void OnMoneyCarLeaveCB()
     {
-        var car = passingCar;
-        if (car == null || car.GetComponent<ADCar>()?.carEnum != kind) return;
+        if (passingCar?.GetComponent<MoneyCarClickTrigger>() != null) ReleaseLater(passingCar);
+    }
+
+    void OnDoubleIncomeCarLeaveCB()
+    {
+        if (passingCar?.GetComponent<DoubleIncomeCarClickTrigger>() != null) ReleaseLater(passingCar);
+    }
+
+    void ReleaseLater(CommonCar car) =>
         TimerUtil.AttachTimer(this, LeaveDelay, () =>
         {
             if (passingCar == car) passingCar = null;
             car.setCarMove();
         });
-    }
 }

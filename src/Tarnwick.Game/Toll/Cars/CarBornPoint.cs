@@ -4,6 +4,7 @@ using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Framework.Timers;
 using Tarnwick.Game.Platform.Ads;
+using Tarnwick.Game.Toll.DoubleIncome;
 
 namespace Tarnwick.Game.Toll.Cars;
 
@@ -11,7 +12,7 @@ namespace Tarnwick.Game.Toll.Cars;
 /// Where a lane's cars come onto the road. Requests wait here (at most six) and one car leaves every
 /// half second while nothing stands in the entrance, so a long queue backs up into the point.
 /// </summary>
-public sealed class CarBornPoint : Component
+public sealed class CarBornPoint : Component, IADCarLane
 {
     public const int MaxWaiting = 6;
     const float CheckPeriod = 0.5f;
@@ -69,6 +70,10 @@ public sealed class CarBornPoint : Component
         waitCreateCars--;
         OnCarCreate?.Invoke(gateNo, car);
     }
+
+    public SceneObject? SpawnDoubleIncomeCar() => spwanADCar(ADCarEnum.DoubleIncome);
+
+    public SceneObject? SpawnMoneyCar() => spwanADCar(ADCarEnum.Money);
 
     /// <summary>Places the ad car here without looking at the entrance or the queue; callers test <see cref="HasTouchCar"/> first.</summary>
     public SceneObject? spwanADCar(ADCarEnum carEnum)

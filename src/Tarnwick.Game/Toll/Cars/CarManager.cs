@@ -9,7 +9,9 @@ using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Timers;
 using Tarnwick.Game.Map;
 using Tarnwick.Game.Platform.Ads;
+using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Etc;
+using Tarnwick.Game.Toll.Offline;
 
 namespace Tarnwick.Game.Toll.Cars;
 
@@ -18,7 +20,7 @@ namespace Tarnwick.Game.Toll.Cars;
 /// the bridge car, and what every new car is given. Also keeps the vehicle collection's progress and
 /// today's prop counters, which the rest of the game reaches through <see cref="ICarManager"/>.
 /// </summary>
-public sealed class CarManager : Component, ICarManager, IInitializable, IUpdate
+public sealed class CarManager : Component, ICarManager, IServedCarCounter, IEtcTraffic, IOfflineCars, IInitializable, IUpdate
 {
     public const string MoodGuide = "UseHeroGuide";
     const float SingleCarGap = 0.6f;

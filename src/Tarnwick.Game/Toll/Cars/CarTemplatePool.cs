@@ -70,8 +70,6 @@ public sealed class CarTemplatePool : Component, ICarTemplatePool
     {
         var index = carEnum == ADCarEnum.Money ? 0 : 1;
         if (index >= adCars.Count || entityPool == null) return null;
-        var car = entityPool.Spwan(adCars[index]);
-        car.GetOrAddComponent<ADCar>().carEnum = carEnum;
-        return car;
+        return entityPool.Spwan(adCars[index]);
     }
 }

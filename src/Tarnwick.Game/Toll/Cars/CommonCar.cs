@@ -10,6 +10,7 @@ using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Framework.Timers;
 using Tarnwick.Game.Framework.World.Pools;
 using Tarnwick.Game.Goals.Tasks;
+using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Props;
 
 namespace Tarnwick.Game.Toll.Cars;
@@ -18,7 +19,7 @@ namespace Tarnwick.Game.Toll.Cars;
 /// A pooled car on the toll road: drives along its forward axis, queues behind the car ahead, waits
 /// at its booth, may grow angry and may drop a prop near its booth.
 /// </summary>
-public sealed class CommonCar : Component, IFixedUpdate, IReusePoolable
+public sealed class CommonCar : Component, IFixedUpdate, IReusePoolable, IBoothCar
 {
     public const string CarTag = "Car";
     const float RestartDelay = 0.4f;
@@ -26,7 +27,7 @@ public sealed class CommonCar : Component, IFixedUpdate, IReusePoolable
     public float speed = 10f;
     public float defaultSpeed { get; private set; } = 10f;
     public VehicleConfig? curConfig;
-    public int gateNo;
+    public int gateNo { get; set; }
     public readonly float InfluenceScope = 10f;
     public CommonCarCanvas? carCanvas { get; private set; }
     public MoveStatus carStatus { get; private set; } = MoveStatus.Move;
@@ -34,10 +35,16 @@ public sealed class CommonCar : Component, IFixedUpdate, IReusePoolable
     public Animator? carAnimator { get; private set; }
     public Transform? shadowTran { get; private set; }
     public bool isFallProp { get; private set; }
+    public bool isFinishServe { get; private set; }
+
+    /// <summary>The body on the car's own object, tagged "Car": what booths, stops and other cars' sensors react to.</summary>
+    public Collider bodyCollider => body ?? throw new InvalidOperationException("car " + Name + " has no body collider");
+
+    public float buffPercent => curConfig?.buffPercent ?? 0f;
 
     ITimer? carTimer;
     ITimer? restartTimer;
-    bool isFinishServe;
+    Collider? body;
     // Set while a booth or the ad stop holds the car; only they may start it again.
     bool isHeldByStop;
     ICarGates? gateManager;
@@ -57,6 +64,7 @@ public sealed class CommonCar : Component, IFixedUpdate, IReusePoolable
     protected override void Awake()
     {
         defaultSpeed = speed;
+        body = GetComponent<Collider>();
         carCanvas = GetComponentInChildren<CommonCarCanvas>(includeInactive: true);
         carAnimator = GetComponentInChildren<Animator>(includeInactive: true);
         shadowTran = FindChild(carAnimator?.Transform ?? Transform, "Shadow");

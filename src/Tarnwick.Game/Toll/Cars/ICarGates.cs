@@ -1,9 +1,9 @@
-using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Services.Gates;
+using Tarnwick.Game.Toll.Booth;
 
 namespace Tarnwick.Game.Toll.Cars;
 
-/// <summary>What the cars need of the station's gate manager; the gate manager implements it.</summary>
+/// <summary>What the cars and props need of the station's gate manager; its members are the gate manager's own.</summary>
 public interface ICarGates
 {
     /// <summary>(gate no, ceil id) after an item was put into a booth.</summary>
@@ -19,11 +19,11 @@ public interface ICarGates
     float GetCeilAutoSpwanCarInterval(int no, string? mapID = null);
 
     /// <summary>The booth's model in the scene; nothing when the booth has none.</summary>
-    Component? GetGateModel(int no);
+    TollgateModel? GetGateModel(int no);
 
     /// <summary>The toll of one car at the gate.</summary>
     double GetEachCarInCome(int no, string? mapID = null);
 
     /// <summary>Lets a tapped angry car through the free booth, which pays its toll at once.</summary>
-    void SetCarPassFreeTollgate(CommonCar car);
+    void SetCarPassFreeTollgate(IBoothCar car);
 }

@@ -37,7 +37,7 @@ public sealed class AdCarStopTests
     {
         using var rig = new CarRig(autoCarDuration: 1000);
         var ad = rig.AdLane.spwanADCar(ADCarEnum.DoubleIncome)!;
-        ad.GetComponent<TestAdTap>()!.Can = false;
+        ad.GetComponent<Game.Toll.DoubleIncome.DoubleIncomeCarClickTrigger>()!.SetCanClick(false);
         var plain = rig.Resolve<ICarTemplatePool>().createRangeCar()!;
         plain.Transform.Position = new System.Numerics.Vector3(-10, 0, -8);
         rig.Run(3.5f);

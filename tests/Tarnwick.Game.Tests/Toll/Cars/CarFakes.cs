@@ -3,8 +3,11 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config.Map;
 using Tarnwick.Game.Data.Services.Gates;
 using Tarnwick.Game.Framework.Timers;
+using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Cars;
+using Tarnwick.Game.Toll.DoubleIncome;
 using Tarnwick.Game.Toll.Etc;
+using Tarnwick.Game.Toll.MoneyCar;
 using Tarnwick.Game.Toll.Props;
 
 namespace Tarnwick.Game.Tests.Toll.Cars;
@@ -16,8 +19,8 @@ sealed class FakeGates : ICarGates
     public double Toll = 200;
     public readonly Dictionary<int, string> Heroes = new();
     public readonly Dictionary<int, string> Ceils = new();
-    public readonly Dictionary<int, Component> Models = new();
-    public readonly List<CommonCar> FreePasses = new();
+    public readonly Dictionary<int, TollgateModel> Models = new();
+    public readonly List<IBoothCar> FreePasses = new();
 
     public event Action<int, string>? OnSetCeil;
 
@@ -43,13 +46,13 @@ sealed class FakeGates : ICarGates
         }).ToList();
 
     public float GetCeilAutoSpwanCarInterval(int no, string? mapID = null) => 20f;
-    public Component? GetGateModel(int no) => Models.GetValueOrDefault(no);
+    public TollgateModel? GetGateModel(int no) => Models.GetValueOrDefault(no);
     public double GetEachCarInCome(int no, string? mapID = null) => Toll;
-    public void SetCarPassFreeTollgate(CommonCar car) => FreePasses.Add(car);
+    public void SetCarPassFreeTollgate(IBoothCar car) => FreePasses.Add(car);
 }
 
 /// <summary>
-/// The booth loop in miniature, as the booths drive cars: a car whose own object enters is held when
+/// The booth loop in miniature, as the booths drive cars: a car whose body enters is held when
 /// the gate has no hero, else served for <see cref="ServeSeconds"/> and let go half a second later.
 /// Every served car is counted once in <see cref="Served"/>.
 /// </summary>
@@ -66,8 +69,9 @@ sealed class TestBooth : Component, ITriggerEnter, IUpdate
     public void OnTriggerEnter(Collider other)
     {
         Entered.Add(other.SceneObject.Name);
-        var car = other.GetComponent<CommonCar>();
-        if (car == null || car.GetCarFinishServe()) return;
+        // As the booths do: only a car's body counts, and a car already served is let through.
+        var car = other.GetComponentInParent<CommonCar>();
+        if (car == null || !ReferenceEquals(car.bodyCollider, other) || car.GetCarFinishServe()) return;
         passingCar = car;
         if (!gates.Heroes.ContainsKey(gateNo))
         {
@@ -128,8 +132,25 @@ sealed class FakeMessages : ICarMessages
 sealed class FakeEtc : IEtcManager
 {
     public float Left;
-    public event Action? OnSetEtcTimestamp { add { } remove { } }
     public float GetLeftEtcDuration() => Left;
+
+    // The cars read only the member above.
+    public event Action<int>? OnGetEtcReward { add { } remove { } }
+    public event Action? OnGetEtcDiamondReward { add { } remove { } }
+    public event Action? OnSetEtcTimestamp { add { } remove { } }
+    public void RewardEtc() { }
+    public void RewardRechargeEtc() { }
+    public void GetDiamondReward() { }
+    public long GetEtcTimestamp() => 0;
+    public bool CanGetDiamondReward() => false;
+    public bool CanGetRechargeETC() => false;
+    public void SetEtcTimestamp(long timestamp) { }
+    public void SetEtcADLeftCount(int count) { }
+    public long GetEtcRechargeTimestamp() => 0;
+    public int GetEtcADLeftCount() => 0;
+    public void SetEtcRechargeTimestamp(long timestamp) { }
+    public void ConfirmEtc() { }
+    public BoostConfirmState GetConfirmState() => default;
 }
 
 sealed class FakeMiniGame : IPropMiniGame
@@ -156,18 +177,40 @@ sealed class FakeUserData : Game.Data.Store.IUserDataService
     public long GetGameTime() => 0;
 }
 
-sealed class FakeAdBoosts : IMoneyCarLeave, IDoubleIncomeCarLeave
+/// <summary>The two ad boosts, as far as the ad stop hears them.</summary>
+sealed class FakeAdBoosts : IMoneyADManager, IDoubleIncomeADManager
 {
     public event Action? OnMoneyCarLeave;
     public event Action? OnDoubleIncomeCarLeave;
     public void MoneyLeave() => OnMoneyCarLeave?.Invoke();
     public void DoubleIncomeLeave() => OnDoubleIncomeCarLeave?.Invoke();
-}
 
-/// <summary>The boost's tap target on an ad car's own object.</summary>
-sealed class TestAdTap : Component, Game.Framework.Cameras.IClickTrigger
-{
-    public bool Can = true;
-    public bool CanBeClick() => Can;
-    public void OnClick() { }
+    public event Action<int>? OnGetMoneyCarReward { add { } remove { } }
+    public event Action? OnGetMoneyCarDiamondReward { add { } remove { } }
+    public event Action? OnADMoneyCarCome { add { } remove { } }
+    public event Action<int>? OnGetDoubleIncomeCarReward { add { } remove { } }
+    public event Action? OnGetDoubleIncomeCarDiamondReward { add { } remove { } }
+    public void createNewMoneyAdCar(SceneObject adCarObject, double moneyReward) { }
+    public double GetMoneyAmount() => 0;
+    public void RewardMoneyCar() { }
+    public void GetMoneyCarDiamondReward() { }
+    public void LetMoneyCarGo() { }
+    public bool CanGetMoneyCarDiamondReward() => false;
+    public int GetMoneyCarLeftCount() => 0;
+    public void SetMoneyCarLeftCount(int count) { }
+    public void ConfirmMoneyCar() { }
+    public void createNewDoubleIncomeAdCar(SceneObject adCarObject) { }
+    public bool CanCreateNewDoubleIncomeADCar() => false;
+    public void RewardDoubleIncomeCar() { }
+    public long GetLeftDoubleIncomeSecond() => 0;
+    public bool CanGetDoubleIncomeCarDiamondReward() => false;
+    public void GetDoubleIncomeCarDiamondReward() { }
+    public void LetDoubleIncomeCarGo() { }
+    public long GetDoubleIncomeCarBeginTime() => 0;
+    public void SetDoubleIncomeCarBeginTime(long timestamp) { }
+    public void SetDoubleIncomeCarADLeftCount(int count) { }
+    public int GetDoubleIncomeCarADLeftCount() => 0;
+    public void ConfirmDoubleIncome() { }
+    BoostConfirmState IMoneyADManager.GetConfirmState() => default;
+    BoostConfirmState IDoubleIncomeADManager.GetConfirmState() => default;
 }

@@ -20,9 +20,12 @@ using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Tests.Framework;
 using Tarnwick.Game.Tests.Staff;
+using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.Currency;
+using Tarnwick.Game.Toll.DoubleIncome;
 using Tarnwick.Game.Toll.Etc;
+using Tarnwick.Game.Toll.MoneyCar;
 using Tarnwick.Game.Toll.Props;
 
 namespace Tarnwick.Game.Tests.Toll.Cars;
@@ -75,7 +78,12 @@ sealed class CarRig : IDisposable
             booth.Transform.Position = new Vector3(x, 0, BoothZ);
             booth.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2, 2, 1) });
             Booths.Add(booth.AddComponent(new TestBooth { gateNo = no, gates = Gates }));
-            Gates.Models[no] = booth.GetComponent<TestBooth>()!;
+            // Only its place is read here; it never starts, so it needs no gate manager.
+            var model = new SceneObject("Model" + no);
+            model.Transform.Position = booth.Transform.Position;
+            var tollgate = model.AddComponent(new TollgateModel { ceilNode = model.Transform });
+            tollgate.Enabled = false;
+            Gates.Models[no] = tollgate;
         }
         var end = new SceneObject("End", road.Transform);
         end.Transform.Position = new Vector3(2.5f * LaneGap, 0, EndZ);
@@ -103,7 +111,7 @@ sealed class CarRig : IDisposable
         var carPool = new SceneObject("CarPool").AddComponent(new CarTemplatePool
         {
             carTemplates = CarTemplate.ForVehicles(vehicles.GetAllVehicleConfig()),
-            adCars = [CarTemplate.ForADCar("MoneyCar", 2, car => car.AddComponent<TestAdTap>()), CarTemplate.ForADCar("DoubleIncomeCar", 4, car => car.AddComponent<TestAdTap>())],
+            adCars = [CarTemplate.ForADCar("MoneyCar", 2, car => car.AddComponent<MoneyCarClickTrigger>()), CarTemplate.ForADCar("DoubleIncomeCar", 4, car => car.AddComponent<DoubleIncomeCarClickTrigger>())],
         });
         var propPool = new SceneObject("PropPool").AddComponent(new PropPool { propTemplates = PropTemplate.ForProps(Setting) });
         station = main.CreateChild(c =>
@@ -116,8 +124,9 @@ sealed class CarRig : IDisposable
             c.BindInstance<ICarMessages>(Messages);
             c.BindInstance<IEtcManager>(Etc);
             c.BindInstance<IPropMiniGame>(MiniGame);
-            c.BindInstance<IMoneyCarLeave>(AdBoosts);
-            c.BindInstance<IDoubleIncomeCarLeave>(AdBoosts);
+            c.BindInstance<IMoneyADManager>(AdBoosts);
+            c.BindInstance<IDoubleIncomeADManager>(AdBoosts);
+            c.BindInstance<Game.Framework.UI.IUIControl>(new Framework.World.FakeUIControl(new SceneObject("UIRoot")));
             c.BindInstance<ICompanyEvents>(new Events(app.Resolve<IEventSetting>()));
             c.BindInstance<IOfflineIncomeCheck>(new OfflineTip());
             c.BindInstance<IHeroFigureFactory>(new Figures());
