@@ -2,6 +2,7 @@ using Tarnwick.Engine;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Framework.World.Pools;
+using Tarnwick.Game.Toll.OtherMapIncome;
 
 namespace Tarnwick.Game.Toll.Cars;
 
@@ -9,13 +10,16 @@ namespace Tarnwick.Game.Toll.Cars;
 /// Knows which vehicles may drive now and hands out their cars through the level pool. The list
 /// follows the car manager's vehicle changes; with nothing unlocked the first vehicle still drives.
 /// </summary>
-public sealed class CarTemplatePool : Component, ICarTemplatePool
+public sealed class CarTemplatePool : Component, ICarTemplatePool, IAreaIncomePlanePool
 {
     /// <summary>The car template of each vehicle, by vehicle id.</summary>
     public required IReadOnlyDictionary<string, SceneTemplate> carTemplates { get; init; }
 
     /// <summary>First the money car, then the double-income car; may be empty.</summary>
     public IReadOnlyList<SceneTemplate> adCars { get; init; } = [];
+
+    /// <summary>The plane that brings the other maps' income; may be empty.</summary>
+    public SceneTemplate? arenaIncomePlane { get; init; }
 
     public bool isUnlockAllCar { get; init; }
 
@@ -65,6 +69,8 @@ public sealed class CarTemplatePool : Component, ICarTemplatePool
     }
 
     public SceneObject? createCar(SceneTemplate template) => entityPool?.Spwan(template);
+
+    public SceneObject? createAreaIncomePlane() => arenaIncomePlane == null ? null : entityPool?.Spwan(arenaIncomePlane);
 
     public SceneObject? createADCar(ADCarEnum carEnum)
     {

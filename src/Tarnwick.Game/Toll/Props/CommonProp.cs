@@ -2,10 +2,12 @@ using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Animation;
 using Tarnwick.Engine.Animation.Tweens;
+using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Framework.World.Pools;
+using Tarnwick.Game.Toll.Booth;
 
 namespace Tarnwick.Game.Toll.Props;
 
@@ -23,6 +25,7 @@ public sealed class CommonProp : Component, IReusePoolable
 
     Action<CommonProp, Vector3>? cilckCallback;
     Sequence? curSequence;
+    static readonly List<Collider> nearby = new();
 
     internal void Setup(Action<CommonProp, Vector3> callback, PropType type, int gate)
     {
@@ -52,6 +55,17 @@ public sealed class CommonProp : Component, IReusePoolable
         recoveryTime = 0;
         if (isRecovery) OnClickPropItem();
         else RecycleUtl.Recycle(SceneObject);
+    }
+
+    /// <summary>Collects the prop when it lies within 2 units of a booth's tap target; a template may call it when its fall ends.</summary>
+    public void CheckTollgateRecovery()
+    {
+        nearby.Clear();
+        PhysicsWorld.Current.OverlapSphere(propTran.Position, 2f, nearby);
+        var atBooth = false;
+        for (var i = 0; i < nearby.Count && !atBooth; i++) atBooth = nearby[i].GetComponent<TollgateTapTrigger>() != null;
+        nearby.Clear();
+        if (atBooth) OnClickPropItem();
     }
 
     public void OnSpawned() => PlayFallDown();

@@ -98,4 +98,33 @@ public sealed class CarMoodTests
         Assert.Empty(rig.Booths[0].Served);
         Assert.Equal([car], rig.Gates.FreePasses);
     }
+
+    [Fact]
+    public void RageTurnsAngryInTheSameBubbleAndAHappyBubblePlaysAgainThenGoes()
+    {
+        using var rig = new CarRig(autoCarDuration: 1000);
+        var car = rig.Place(1, 10);
+        car.setCarStop();
+        rig.Run(0.1f);
+        var canvas = car.carCanvas!;
+        car.SetCarExpression(ExpressionType.Rage);
+        var bubble = canvas.curExpression;
+        Assert.NotNull(bubble);
+        car.SetCarExpression(ExpressionType.Angry);
+        Assert.Same(bubble, canvas.curExpression);
+        Assert.True(canvas.curCollider.Enabled);
+
+        var other = rig.Place(2, 10);
+        other.setCarStop();
+        rig.Run(0.1f);
+        other.SetCarHappy();
+        rig.Run(1f);
+        other.SetCarHappy();
+        var happy = other.carCanvas!.curExpression!;
+        Assert.True(happy.SceneObject.ActiveSelf);
+        Assert.True(happy.Transform.LocalScale.X < 1f, "the second cheer starts the pop again");
+        rig.Run(2f);
+        Assert.Null(other.carCanvas.curExpression);
+        Assert.False(happy.SceneObject.ActiveSelf);
+    }
 }

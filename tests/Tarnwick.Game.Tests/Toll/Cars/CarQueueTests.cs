@@ -10,12 +10,13 @@ public sealed class CarQueueTests
     {
         using var rig = new CarRig();
         var front = rig.Place(1, 10);
-        var rear = rig.Place(1, 6);
+        var rear = rig.Place(1, 2);
         front.setCarStop();
         rig.Run(0.5f);
         Assert.Equal(MoveStatus.Idle, rear.carStatus);
-        var gap = front.Transform.Position.Z - rear.Transform.Position.Z;
-        Assert.InRange(gap, CarTemplate.Length, CarTemplate.Length + CarTemplate.SensorReach + 0.5f);
+        // It stops with the car ahead inside its sensor, well short of touching it.
+        var gap = front.bodyCollider.Bounds.Min.Z - rear.bodyCollider.Bounds.Max.Z;
+        Assert.InRange(gap, 0.01f, CarTemplate.SensorReach);
 
         front.setCarMove();
         // The front car clears the sensor within a few steps; the rear car waits 0.4 s more.
@@ -32,7 +33,7 @@ public sealed class CarQueueTests
         var front = rig.Place(1, 10);
         front.setCarServer();
         front.SetCarFinishServe();
-        var rear = rig.Place(1, 6);
+        var rear = rig.Place(1, 2);
         rig.Run(0.1f);
         Assert.Equal(MoveStatus.Move, rear.carStatus);
     }
@@ -70,7 +71,7 @@ public sealed class CarQueueTests
         // The sensor reaches the booth first, but only the car's body is taken in: it stops inside the booth.
         Assert.Equal(["Sensor", "Car"], rig.Booths[1].Entered);
         Assert.Same(car, rig.Booths[1].passingCar);
-        Assert.InRange(car.Transform.Position.Z, CarRig.BoothZ - 0.5f - CarTemplate.Length, CarRig.BoothZ);
+        Assert.InRange(car.bodyCollider.Bounds.Max.Z, CarRig.BoothZ - 0.5f, CarRig.BoothZ);
     }
 
     [Fact]

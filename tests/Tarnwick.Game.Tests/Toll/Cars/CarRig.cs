@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Art.Models;
 using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Goals;
@@ -110,8 +111,8 @@ sealed class CarRig : IDisposable
         var manager = new SceneObject("CarManager").AddComponent(new CarManager { carPoints = points, bridgePoint = bridge, autoCarDuration = autoCarDuration });
         var carPool = new SceneObject("CarPool").AddComponent(new CarTemplatePool
         {
-            carTemplates = CarTemplate.ForVehicles(vehicles.GetAllVehicleConfig()),
-            adCars = [CarTemplate.ForADCar("MoneyCar", 2, car => car.AddComponent<MoneyCarClickTrigger>()), CarTemplate.ForADCar("DoubleIncomeCar", 4, car => car.AddComponent<DoubleIncomeCarClickTrigger>())],
+            carTemplates = CarTemplate.ForVehicles(vehicles.GetAllVehicleConfig(), BubbleTemplate.Build()),
+            adCars = [CarTemplate.ForADCar(VehicleModels.MoneyCarId, car => car.AddComponent<MoneyCarClickTrigger>()), CarTemplate.ForADCar(VehicleModels.DoubleIncomeCarId, car => car.AddComponent<DoubleIncomeCarClickTrigger>())],
         });
         var propPool = new SceneObject("PropPool").AddComponent(new PropPool { propTemplates = PropTemplate.ForProps(Setting) });
         station = main.CreateChild(c =>
