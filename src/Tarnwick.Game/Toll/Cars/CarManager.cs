@@ -12,6 +12,7 @@ using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Etc;
 using Tarnwick.Game.Toll.Offline;
+using Tarnwick.Game.Tutorial.Store;
 
 namespace Tarnwick.Game.Toll.Cars;
 
@@ -45,7 +46,7 @@ public sealed class CarManager : Component, ICarManager, IServedCarCounter, IEtc
     ICarDataService carData = null!;
     ICarSetting carSetting = null!;
     IADServer adServer = null!;
-    ICarGuide guide = null!;
+    ITutorialMgr guide = null!;
     IUserDataService userData = null!;
     IEtcManager etcManager = null!;
     IMapManage mapManage = null!;
@@ -58,7 +59,7 @@ public sealed class CarManager : Component, ICarManager, IServedCarCounter, IEtc
     public event Action<string, bool>? onAddVehicle;
     public event Action<int>? onServerCar;
 
-    public void InitDP(ICarGates gateManager, ICarDataService carData, ICarSetting carSetting, IADServer adServer, ICarGuide guide,
+    public void InitDP(ICarGates gateManager, ICarDataService carData, ICarSetting carSetting, IADServer adServer, ITutorialMgr guide,
         IUserDataService userData, IEtcManager etcManager, IMapManage mapManage, [Optional] ICarMessages? messages)
     {
         this.gateManager = gateManager;

@@ -109,7 +109,7 @@ sealed class TestBooth : Component, ITriggerEnter, IUpdate
     }
 }
 
-sealed class FakeGuide : ICarGuide
+sealed class FakeGuide : Game.Tutorial.Store.ITutorialMgr
 {
     public readonly HashSet<string> Done = new();
     public event Action<string>? onFinishTutorialEvent;
@@ -121,6 +121,15 @@ sealed class FakeGuide : ICarGuide
     }
 
     public bool HasCompleteGuide(string tutorialName) => Done.Contains(tutorialName);
+
+    // The car manager reads only the members above.
+    public bool enableModule => true;
+    public IReadOnlyDictionary<string, int> recurTutorialDataDict { get; } = new Dictionary<string, int>();
+    public event Action<string>? onStartTutorialEvent { add { } remove { } }
+    public void SaveRecurIndex(string tutorialName, int idx, bool hasCache) { }
+    public void CancelRecurIndex(string tutorialName) { }
+    public void CompleteGuide(string tutorialName) => Finish(tutorialName);
+    public void StartTutorial(string tutorialName) { }
 }
 
 sealed class FakeMessages : ICarMessages

@@ -121,7 +121,7 @@ sealed class CarRig : IDisposable
             c.Bind<IEntityPool>().To<EntityPool>().AsSingle().NonLazy().FromNewComponentOnRoot();
             c.BindInstance<ICarGates>(Gates);
             c.BindInstance<IStaffGates>(StaffGates);
-            c.BindInstance<ICarGuide>(Guide);
+            c.BindInstance<Game.Tutorial.Store.ITutorialMgr>(Guide);
             c.BindInstance<ICarMessages>(Messages);
             c.BindInstance<IEtcManager>(Etc);
             c.BindInstance<IPropMiniGame>(MiniGame);
