@@ -1,0 +1,3 @@
+namespace Tarnwick.Game.Toll.Cars;
+
+public enum ADCarEnum { DoubleIncome, Money }
