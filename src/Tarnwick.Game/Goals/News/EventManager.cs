@@ -12,6 +12,7 @@ using Tarnwick.Game.Goals.Tasks;
 using Tarnwick.Game.Map;
 using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Toll.Currency;
+using Tarnwick.Game.Toll.Gate;
 
 namespace Tarnwick.Game.Goals.News;
 
@@ -21,7 +22,7 @@ namespace Tarnwick.Game.Goals.News;
 /// until its end second and then waits, finished, until the player collects it; nothing fires at
 /// that moment, every reader compares with the clock.
 /// </summary>
-public sealed class EventManager : SceneComponentBase, IEventManager, ICompanyEvents, IInitializable
+public sealed class EventManager : SceneComponentBase, IEventManager, ICompanyEvents, IGateEvents, IInitializable
 {
     public const float AddEventInterval = 90;
     public const float CheckOvertimeInterval = 30;

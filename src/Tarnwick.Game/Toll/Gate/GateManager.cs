@@ -7,8 +7,10 @@ using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Goals.Tasks;
 using Tarnwick.Game.Map;
+using Tarnwick.Game.Map.ServiceAreas;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
+using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.DoubleIncome;
 using Tarnwick.Game.Toll.Etc;
@@ -27,7 +29,7 @@ namespace Tarnwick.Game.Toll.Gate;
 /// The balance mixes single and double precision on purpose; each formula keeps the exact mix the
 /// tables were tuned with, so changing a <c>float</c> to a <c>double</c> here moves prices.
 /// </remarks>
-public sealed partial class GateManager : SceneComponentBase, IEventGates, IOfflineGates, IMoneyCarGates
+public sealed partial class GateManager : SceneComponentBase, IEventGates, IOfflineGates, IMoneyCarGates, ICarGates, IServiceGates
 {
     /// <summary>Base service time of one car, seconds.</summary>
     public readonly float checkCarDuration = 15f;
