@@ -3,6 +3,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config.Map;
 using Tarnwick.Game.Data.Services.Gates;
 using Tarnwick.Game.Framework.Timers;
+using Tarnwick.Game.Tests.Toll;
 using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.DoubleIncome;
@@ -138,28 +139,10 @@ sealed class FakeMessages : ICarMessages
     public void SendNewMessage(string configID) => Sent.Add(configID);
 }
 
-sealed class FakeEtc : IEtcManager
+/// <summary>An ETC boost the test sets by hand; the cars read only how long it has left.</summary>
+sealed class FakeEtc : StandInBoosts
 {
-    public float Left;
-    public float GetLeftEtcDuration() => Left;
-
-    // The cars read only the member above.
-    public event Action<int>? OnGetEtcReward { add { } remove { } }
-    public event Action? OnGetEtcDiamondReward { add { } remove { } }
-    public event Action? OnSetEtcTimestamp { add { } remove { } }
-    public void RewardEtc() { }
-    public void RewardRechargeEtc() { }
-    public void GetDiamondReward() { }
-    public long GetEtcTimestamp() => 0;
-    public bool CanGetDiamondReward() => false;
-    public bool CanGetRechargeETC() => false;
-    public void SetEtcTimestamp(long timestamp) { }
-    public void SetEtcADLeftCount(int count) { }
-    public long GetEtcRechargeTimestamp() => 0;
-    public int GetEtcADLeftCount() => 0;
-    public void SetEtcRechargeTimestamp(long timestamp) { }
-    public void ConfirmEtc() { }
-    public BoostConfirmState GetConfirmState() => default;
+    public float Left { get => EtcLeft; set => EtcLeft = value; }
 }
 
 sealed class FakeMiniGame : IPropMiniGame
