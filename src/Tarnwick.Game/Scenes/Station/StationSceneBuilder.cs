@@ -45,6 +45,9 @@ public static class StationSceneBuilder
     /// <summary>How far the browse camera may be dragged from its start, per world axis.</summary>
     static readonly Vector3 DragBox = new(9, 8, 9);
 
+    /// <summary>Moves the art station's framing over, so all six booths sit in the upright window.</summary>
+    static readonly Vector3 BrowseShift = new(-6f, 0, 0);
+
     /// <summary>Half the height the browse camera shows at its start, in world units.</summary>
     const float ViewSize = 21f;
 
@@ -148,8 +151,8 @@ public static class StationSceneBuilder
         var brain = camera.SceneObject.AddComponent(new CameraBrain());
 
         var browseObject = new SceneObject("BrowseCamera");
-        browseObject.Transform.Position = StationBuilder.CameraPosition;
-        browseObject.Transform.LookAt(StationBuilder.CameraTarget);
+        browseObject.Transform.Position = StationBuilder.CameraPosition + BrowseShift;
+        browseObject.Transform.LookAt(StationBuilder.CameraTarget + BrowseShift);
         var browse = browseObject.AddComponent(new VirtualCamera { OrthographicSize = ViewSize });
         var start = browseObject.Transform.Position;
         browseObject.AddComponent(new MoveCameraComponent { minPos = start - DragBox, maxPos = start + DragBox, cameraZoom = true });
