@@ -99,7 +99,7 @@ public static class StationSceneBuilder
     static StationTheme ThemeOf(string mapID) => Enum.TryParse<StationTheme>(mapID, out var theme) ? theme : StationTheme.HuaNan;
 
     /// <summary>The car manager over the lanes, with the car and prop pools built from the shipped tables.</summary>
-    static (CarManager cars, CarTemplatePool carPool, PropPool propPool) Traffic(StationRoad road)
+    static (CarManager cars, CarTemplatePool carPool, PropPool propPool, AdBoosts boosts) Traffic(StationRoad road)
     {
         var app = ProjectContext.Container ?? throw new InvalidOperationException("the whole-app scope starts before any station");
         var vehicles = app.Resolve<IVehicleSetting>();
@@ -111,11 +111,21 @@ public static class StationSceneBuilder
             adCars = [CarTemplate.ForADCar(VehicleModels.MoneyCarId, car => car.AddComponent<MoneyCarClickTrigger>()), CarTemplate.ForADCar(VehicleModels.DoubleIncomeCarId, car => car.AddComponent<DoubleIncomeCarClickTrigger>())],
         });
         var propPool = new SceneObject("PropPool").AddComponent(new PropPool { propTemplates = PropTemplate.ForProps(app.Resolve<ICarSetting>()) });
-        return (cars, carPool, propPool);
+        // Both ad cars take the single-file ad lane; the other regions' plane crosses from the right.
+        var plane = new SceneObject("AreaIncomePlanePoint");
+        plane.Transform.Position = new Vector3(StationBuilder.RoadCentre + 40f, 14f, 12f);
+        var boosts = new AdBoosts(
+            new SceneObject("DoubleIncomeADManager").AddComponent(new DoubleIncomeADManager { ADCarPoints = [road.AdLane] }),
+            new SceneObject("MoneyADManager").AddComponent(new MoneyADManager { ADCarPoints = [road.AdLane] }),
+            new SceneObject("OtherAreaIncomeManager").AddComponent(new OtherAreaIncomeManager { areaIncomePlaneBornPoint = plane.Transform }));
+        return (cars, carPool, propPool, boosts);
     }
 
+    /// <summary>The boosts that need scene points: the two ad cars' lane and the plane's start.</summary>
+    sealed record AdBoosts(DoubleIncomeADManager doubleIncome, MoneyADManager money, OtherAreaIncomeManager otherMaps);
+
     /// <summary>The station's own managers, and stand-ins for the screens that come later.</summary>
-    static void BindStation(DiContainer c, StationRoad road, (CarManager cars, CarTemplatePool carPool, PropPool propPool) traffic)
+    static void BindStation(DiContainer c, StationRoad road, (CarManager cars, CarTemplatePool carPool, PropPool propPool, AdBoosts boosts) traffic)
     {
         c.Bind(typeof(GateManager), typeof(IStaffGates), typeof(ICarGates), typeof(IEventGates), typeof(IServiceGates), typeof(IOfflineGates), typeof(IMoneyCarGates)).FromInstance(road.Gates);
         // The news events answer the gate economy's income and service-time questions.
@@ -128,9 +138,9 @@ public static class StationSceneBuilder
         c.Bind(typeof(ICarTemplatePool), typeof(CarTemplatePool), typeof(IAreaIncomePlanePool)).FromInstance(traffic.carPool);
         c.BindInstance(traffic.propPool);
         c.Bind(typeof(IEtcManager), typeof(IEtcRewardSource)).To<EtcManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
-        c.Bind<IDoubleIncomeADManager>().To<DoubleIncomeADManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
-        c.Bind<IMoneyADManager>().To<MoneyADManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
-        c.Bind<IOtherAreaIncomeManager>().To<OtherAreaIncomeManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+        c.Bind<IDoubleIncomeADManager>().FromInstance(traffic.boosts.doubleIncome);
+        c.Bind<IMoneyADManager>().FromInstance(traffic.boosts.money);
+        c.Bind<IOtherAreaIncomeManager>().FromInstance(traffic.boosts.otherMaps);
         c.Bind(typeof(IOfflineRewardManager), typeof(IOfflineIncomeCheck), typeof(IInitializable)).To<OfflineRewardManager>().AsSingle().FromNewComponentOnNewObject();
         c.BindExecutionOrder<OfflineRewardManager>(100);
         c.Bind<IServiceIncome>().To<OfflineServiceIncome>().AsSingle();
