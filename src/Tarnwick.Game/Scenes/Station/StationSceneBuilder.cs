@@ -1,8 +1,11 @@
 using System.Numerics;
 using Tarnwick.Engine.Cameras;
+using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Art.Models;
 using Tarnwick.Game.Data.Config.Map;
+using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Framework.Cameras;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Loading;
@@ -10,20 +13,43 @@ using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.UI.Setting;
 using Tarnwick.Game.Framework.World;
-using Tarnwick.Game.Scenes.Login;
+using Tarnwick.Game.Goals.News;
+using Tarnwick.Game.Map.RoadEvents;
+using Tarnwick.Game.Map.ServiceAreas;
 using Tarnwick.Game.Scenes.Main;
+using Tarnwick.Game.Shop.Boxes;
+using Tarnwick.Game.Staff;
+using Tarnwick.Game.Staff.Company;
+using Tarnwick.Game.Staff.Figures;
+using Tarnwick.Game.Toll.Booth;
+using Tarnwick.Game.Toll.Cars;
+using Tarnwick.Game.Toll.DoubleIncome;
+using Tarnwick.Game.Toll.Etc;
+using Tarnwick.Game.Toll.Gate;
+using Tarnwick.Game.Toll.MoneyCar;
+using Tarnwick.Game.Toll.Offline;
+using Tarnwick.Game.Toll.OtherMapIncome;
+using Tarnwick.Game.Toll.Props;
+using Tarnwick.Game.Toll.Stars;
 
 namespace Tarnwick.Game.Scenes.Station;
 
 /// <summary>
-/// A map's station scene: the station seen through the browse camera, which the player drags and
-/// pinches, the UI root with the main page, the settings panel, the tips and the loading cover of the
-/// panel manager, the music, and the back key. One builder serves every map.
+/// A map's station scene: the map's own station seen through the browse camera, which the player
+/// drags and pinches; the booths, lanes and ad lane laid over it; the gate, staff, car, boost,
+/// idle-income, news, service-area, road-event and box managers; the UI root with the main page, the
+/// settings panel, the tips and the loading cover; the music and the back key. One builder serves every map.
 /// </summary>
 public static class StationSceneBuilder
 {
     /// <summary>How far the browse camera may be dragged from its start, per world axis.</summary>
     static readonly Vector3 DragBox = new(9, 8, 9);
+
+    /// <summary>Moves the art station's framing over, so all six booths sit in the upright window.</summary>
+    static readonly Vector3 BrowseShift = new(-6f, 0, 0);
+
+    /// <summary>Half the height the browse camera shows at its start, in world units.</summary>
+    const float ViewSize = 21f;
 
     /// <summary>Registers one station scene per configured map, under the scene name the map names.</summary>
     public static void Register(SceneManager scenes, MapConfig maps)
@@ -34,10 +60,12 @@ public static class StationSceneBuilder
 
     public static void Build(Scene scene, string mapID)
     {
-        StationDiorama.Build();
-        var (cameraControl, browse) = CameraRig();
+        var art = StationBuilder.Build(ThemeOf(mapID));
+        var (cameraControl, browse) = CameraRig(art.Camera);
 
         var ui = UIRootLayout.Build();
+        var road = StationRoad.Build(art, ui.Layer(UILayerEnum.FullScreen));
+        var traffic = Traffic(road);
         StationPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
@@ -49,7 +77,7 @@ public static class StationSceneBuilder
         gestures.AddComponent(new ScaleCameraControl
         {
             vCamera = browse,
-            scaleRange = new Vector2(StationDiorama.ViewSize * 0.65f, StationDiorama.ViewSize * 1.25f),
+            scaleRange = new Vector2(ViewSize * 0.65f, ViewSize * 1.25f),
         });
         gestures.AddComponent(new TapController());
         new SceneObject("BackgroundMusic").AddComponent(new BgmPlayer());
@@ -62,20 +90,80 @@ public static class StationSceneBuilder
             {
                 UIRootLayout.Bind(c, ui);
                 c.BindInstance(cameraControl);
+                BindStation(c, road, traffic);
             },
-            Installers = [new CommonLevelSceneInstaller()],
+            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller()],
         });
     }
 
-    /// <summary>The output camera with its brain, and the browse camera that drives it.</summary>
-    static (CameraControl control, VirtualCamera browse) CameraRig()
+    static StationTheme ThemeOf(string mapID) => Enum.TryParse<StationTheme>(mapID, out var theme) ? theme : StationTheme.HuaNan;
+
+    /// <summary>The car manager over the lanes, with the car and prop pools built from the shipped tables.</summary>
+    static (CarManager cars, CarTemplatePool carPool, PropPool propPool, AdBoosts boosts) Traffic(StationRoad road)
     {
-        var camera = StationDiorama.AddViewCamera();
+        var app = ProjectContext.Container ?? throw new InvalidOperationException("the whole-app scope starts before any station");
+        var vehicles = app.Resolve<IVehicleSetting>();
+        var cars = new SceneObject("CarManager").AddComponent(new CarManager { carPoints = road.CarPoints });
+        var carPool = new SceneObject("CarPool").AddComponent(new CarTemplatePool
+        {
+            carTemplates = CarTemplate.ForVehicles(vehicles.GetAllVehicleConfig(), BubbleTemplate.Build()),
+            // The money car first, then the double-income car.
+            adCars = [CarTemplate.ForADCar(VehicleModels.MoneyCarId, car => car.AddComponent<MoneyCarClickTrigger>()), CarTemplate.ForADCar(VehicleModels.DoubleIncomeCarId, car => car.AddComponent<DoubleIncomeCarClickTrigger>())],
+        });
+        var propPool = new SceneObject("PropPool").AddComponent(new PropPool { propTemplates = PropTemplate.ForProps(app.Resolve<ICarSetting>()) });
+        // Both ad cars take the single-file ad lane; the other regions' plane crosses from the right.
+        var plane = new SceneObject("AreaIncomePlanePoint");
+        plane.Transform.Position = new Vector3(StationBuilder.RoadCentre + 40f, 14f, 12f);
+        var boosts = new AdBoosts(
+            new SceneObject("DoubleIncomeADManager").AddComponent(new DoubleIncomeADManager { ADCarPoints = [road.AdLane] }),
+            new SceneObject("MoneyADManager").AddComponent(new MoneyADManager { ADCarPoints = [road.AdLane] }),
+            new SceneObject("OtherAreaIncomeManager").AddComponent(new OtherAreaIncomeManager { areaIncomePlaneBornPoint = plane.Transform }));
+        return (cars, carPool, propPool, boosts);
+    }
+
+    /// <summary>The boosts that need scene points: the two ad cars' lane and the plane's start.</summary>
+    sealed record AdBoosts(DoubleIncomeADManager doubleIncome, MoneyADManager money, OtherAreaIncomeManager otherMaps);
+
+    /// <summary>The station's own managers, and stand-ins for the screens that come later.</summary>
+    static void BindStation(DiContainer c, StationRoad road, (CarManager cars, CarTemplatePool carPool, PropPool propPool, AdBoosts boosts) traffic)
+    {
+        c.Bind(typeof(GateManager), typeof(IStaffGates), typeof(ICarGates), typeof(IEventGates), typeof(IServiceGates), typeof(IOfflineGates), typeof(IMoneyCarGates)).FromInstance(road.Gates);
+        // The news events answer the gate economy's income and service-time questions.
+        c.Bind<IGateEvents>().FromMethod(scope => scope.Resolve<EventManager>());
+        c.Bind<IHeroFigureFactory>().To<HeroFigureFactory>().AsSingle();
+        c.Bind<StarInfoManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+
+        // Buff sources and the car manager initialise before the offline manager, which reads them.
+        c.Bind(typeof(ICarManager), typeof(CarManager), typeof(IServedCarCounter), typeof(IEtcTraffic), typeof(IOfflineCars), typeof(IInitializable)).FromInstance(traffic.cars);
+        c.Bind(typeof(ICarTemplatePool), typeof(CarTemplatePool), typeof(IAreaIncomePlanePool)).FromInstance(traffic.carPool);
+        c.BindInstance(traffic.propPool);
+        c.Bind(typeof(IEtcManager), typeof(IEtcRewardSource)).To<EtcManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+        c.Bind<IDoubleIncomeADManager>().FromInstance(traffic.boosts.doubleIncome);
+        c.Bind<IMoneyADManager>().FromInstance(traffic.boosts.money);
+        c.Bind<IOtherAreaIncomeManager>().FromInstance(traffic.boosts.otherMaps);
+        c.Bind(typeof(IOfflineRewardManager), typeof(IOfflineIncomeCheck), typeof(IInitializable)).To<OfflineRewardManager>().AsSingle().FromNewComponentOnNewObject();
+        c.BindExecutionOrder<OfflineRewardManager>(100);
+        c.Bind<IServiceIncome>().To<OfflineServiceIncome>().AsSingle();
+
+        c.Bind<IGatePanelOpener>().To<NoGatePanels>().AsSingle();
+        c.Bind<ICarMessages>().To<NoCarMessages>().AsSingle();
+        c.Bind<IPropMiniGame>().To<NoMiniGames>().AsSingle();
+        c.Bind(typeof(IBoxPackageSource), typeof(IBoxGoodsReporter)).To<NoShopGoods>().AsSingle();
+    }
+
+    /// <summary>The output camera with its brain, and the browse camera that drives it.</summary>
+    static (CameraControl control, VirtualCamera browse) CameraRig(Camera camera)
+    {
+        camera.Orthographic = true;
+        camera.OrthographicSize = ViewSize;
+        camera.NearClip = 1f;
+        camera.SceneObject.AddComponent<PostEffects>();
         var brain = camera.SceneObject.AddComponent(new CameraBrain());
 
         var browseObject = new SceneObject("BrowseCamera");
-        StationDiorama.PlaceAtView(browseObject.Transform);
-        var browse = browseObject.AddComponent(new VirtualCamera { OrthographicSize = StationDiorama.ViewSize });
+        browseObject.Transform.Position = StationBuilder.CameraPosition + BrowseShift;
+        browseObject.Transform.LookAt(StationBuilder.CameraTarget + BrowseShift);
+        var browse = browseObject.AddComponent(new VirtualCamera { OrthographicSize = ViewSize });
         var start = browseObject.Transform.Position;
         browseObject.AddComponent(new MoveCameraComponent { minPos = start - DragBox, maxPos = start + DragBox, cameraZoom = true });
         browseObject.AddComponent(new ScaleCameraComponent());
