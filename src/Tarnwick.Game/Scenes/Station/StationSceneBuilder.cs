@@ -128,8 +128,6 @@ public static class StationSceneBuilder
     static void BindStation(DiContainer c, StationRoad road, (CarManager cars, CarTemplatePool carPool, PropPool propPool, AdBoosts boosts) traffic)
     {
         c.Bind(typeof(GateManager), typeof(IStaffGates), typeof(ICarGates), typeof(IEventGates), typeof(IServiceGates), typeof(IOfflineGates), typeof(IMoneyCarGates)).FromInstance(road.Gates);
-        // The news events answer the gate economy's income and service-time questions.
-        c.Bind<IGateEvents>().FromMethod(scope => scope.Resolve<EventManager>());
         c.Bind<IHeroFigureFactory>().To<HeroFigureFactory>().AsSingle();
         c.Bind<StarInfoManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
