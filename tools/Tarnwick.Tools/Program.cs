@@ -8,8 +8,9 @@ static class Program
     static int Main(string[] args)
     {
         var dir = new Argument<string>("DIR") { Description = "Folder the pictures go in" };
-        var tour = new Command("tour", "Play to each screen and write what the renderer drew as PNG") { dir };
-        tour.SetAction(parse => Guard("tour", () => Tour.Run(parse.GetValue(dir)!)));
+        var only = new Option<string[]>("--only") { Description = "Take only the shots whose names start with one of these", AllowMultipleArgumentsPerToken = true };
+        var tour = new Command("tour", "Play to each screen and write what the renderer drew as PNG") { dir, only };
+        tour.SetAction(parse => Guard("tour", () => Tour.Run(parse.GetValue(dir)!, parse.GetValue(only) ?? [])));
 
         var bench = new Command("bench", "Print frame costs as name: value lines");
         bench.SetAction(_ => Guard("bench", Bench.Run));

@@ -1,10 +1,6 @@
 using Tarnwick.Desktop;
 using Tarnwick.Desktop.Capture;
 using Tarnwick.Engine.Hosting;
-using Tarnwick.Engine.Input;
-using Tarnwick.Game.Framework.Loading;
-using Tarnwick.Game.Framework.UI;
-using Tarnwick.Game.Scenes.Login;
 
 namespace Tarnwick.Tools;
 
@@ -12,60 +8,28 @@ namespace Tarnwick.Tools;
 static class Tour
 {
     /// <summary>Every shot, in order. Each starts a fresh host, so one shot's state never leaks into the next.</summary>
-    public static IReadOnlyList<TourShot> Shots { get; } =
-    [
-        // A first start: the logo, then the privacy policy waiting for an answer.
-        new("Login", static (host, launch) =>
-        {
-            GameStart.SilentBoot(host.Runtime, launch);
-            TourDriver.StepUntil(host, "the privacy dialog", () => TourDriver.IsShown(PrivacyDialog));
-        }, Frames: 30),
-        // Accepted: the loading screen during the render test, a tip over the bar.
-        new("Loading", static (host, launch) =>
-        {
-            GameStart.SilentBoot(host.Runtime, launch);
-            Accept(host);
-            TourDriver.StepUntil(host, "the first steps of the loading", () => LoadingShare() >= 0.15f);
-        }, Frames: 20),
-        new(nameof(UINameEnum.Setting), static (host, launch) =>
-        {
-            EnterStation(host, launch);
-            TourDriver.Tap(host, "SettingButton");
-        }, Frames: 30),
-        // The back key's first press: the tip that a second press leaves the station.
-        new(nameof(UINameEnum.Tips), static (host, launch) =>
-        {
-            EnterStation(host, launch);
-            host.Key(Key.Escape);
-        }, Frames: 20),
-    ];
+    public static IReadOnlyList<TourShot> Shots { get; } = FindShots();
 
-    const string PrivacyDialog = "Dialog 隐私政策";
-
-    static void Accept(HeadlessHost host)
+    static List<TourShot> FindShots()
     {
-        TourDriver.StepUntil(host, "the privacy dialog", () => TourDriver.IsShown(PrivacyDialog));
-        // The dialog pops in; tap once it has settled.
-        host.Step(30);
-        TourDriver.Tap(host, "Button 同意");
+        var groups = new List<ITourShots>();
+        foreach (var type in typeof(Tour).Assembly.GetTypes())
+            if (type is { IsClass: true, IsAbstract: false } && typeof(ITourShots).IsAssignableFrom(type))
+                groups.Add((ITourShots)Activator.CreateInstance(type)!);
+        groups.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : string.CompareOrdinal(a.GetType().Name, b.GetType().Name));
+        var shots = new List<TourShot>();
+        foreach (var group in groups) shots.AddRange(group.Shots);
+        return shots;
     }
 
-    /// <summary>A first start played through the consent and the loading into the station.</summary>
-    static void EnterStation(HeadlessHost host, LaunchOptions launch)
+    static bool Picked(string name, IReadOnlyList<string> prefixes)
     {
-        GameStart.SilentBoot(host.Runtime, launch);
-        Accept(host);
-        TourDriver.StepUntil(host, "the station", () => host.Runtime.Scenes.GetByName(LoginSceneBuilder.SceneName) == null && TourDriver.IsShown("SettingButton"));
-        host.Step(30);
+        foreach (var prefix in prefixes)
+            if (name.StartsWith(prefix, StringComparison.Ordinal)) return true;
+        return false;
     }
 
-    static float LoadingShare()
-    {
-        var screen = TourDriver.Find("LoadingScreen")?.GetComponent<LoadingScene>();
-        return screen is { isStartLoading: true, progressValue: > 0 } ? screen.curProgressValue / screen.progressValue : 0;
-    }
-
-    public static int Run(string outputDirectory)
+    public static int Run(string outputDirectory, IReadOnlyList<string> only)
     {
         var tally = new ErrorTally();
         Directory.CreateDirectory(outputDirectory);
@@ -76,6 +40,7 @@ static class Tour
             Console.WriteLine($"gl_renderer: {capture.GlRenderer}");
             foreach (var shot in Shots)
             {
+                if (only.Count > 0 && !Picked(shot.Name, only)) continue;
                 var dataDir = Path.Combine(dataRoot, shot.Name);
                 var launch = new LaunchOptions(dataDir, LaunchCommand.ContentDirectory());
                 using (var host = tally.StartHost(dataDir))

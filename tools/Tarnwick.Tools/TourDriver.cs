@@ -1,7 +1,9 @@
+using Tarnwick.Desktop;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Hosting;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Scenes.Login;
 
 namespace Tarnwick.Tools;
 
@@ -27,6 +29,26 @@ static class TourDriver
     {
         StepUntil(host, name, () => IsShown(name) && Interactable(Find(name)!));
         if (Find(name)?.Transform is RectTransform rect) host.Tap(rect.CanvasBounds.Center);
+    }
+
+    public const string PrivacyDialog = "Dialog 隐私政策";
+
+    /// <summary>Waits for the privacy dialog of a first start and agrees to it.</summary>
+    public static void Accept(HeadlessHost host)
+    {
+        StepUntil(host, "the privacy dialog", () => IsShown(PrivacyDialog));
+        // The dialog pops in; tap once it has settled.
+        host.Step(30);
+        Tap(host, "Button 同意");
+    }
+
+    /// <summary>A first start played through the consent and the loading into the station.</summary>
+    public static void EnterStation(HeadlessHost host, LaunchOptions launch)
+    {
+        GameStart.SilentBoot(host.Runtime, launch);
+        Accept(host);
+        StepUntil(host, "the station", () => host.Runtime.Scenes.GetByName(LoginSceneBuilder.SceneName) == null && IsShown("SettingButton"));
+        host.Step(30);
     }
 
     static bool Interactable(SceneObject obj) => obj.GetComponent<Selectable>()?.IsInteractable() != false;
