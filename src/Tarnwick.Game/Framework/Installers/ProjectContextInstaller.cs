@@ -16,6 +16,7 @@ using Tarnwick.Game.Framework.World.Routines;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Platform.Analytics;
 using Tarnwick.Game.Platform.Channel;
+using Tarnwick.Game.Platform.Compliance;
 
 namespace Tarnwick.Game.Framework.Installers;
 
@@ -113,6 +114,8 @@ public sealed class ProjectContextInstaller : IScopeInstaller
         if (!container.HasBinding<IExitServer>()) container.Bind<IExitServer>().To<EmptyExitServer>().AsSingle().NonLazy();
         if (!container.HasBinding<IUserBehaviorUpload>()) container.Bind<IUserBehaviorUpload>().To<UserBehaviorUpload>().AsSingle();
         if (!container.HasBinding<IAccountMgr>()) container.Bind<IAccountMgr>().To<LocalAccountMgr>().AsSingle().NonLazy();
+        if (!container.HasBinding<IRealNameVerifyServer>()) container.Bind<IRealNameVerifyServer>().To<LocalRealNameVerifyServer>().AsSingle();
+        if (!container.HasBinding<IAntiAddictionServer>()) container.Bind<IAntiAddictionServer>().To<LocalAnitAddictionServer>().AsSingle();
         if (!container.HasBinding<IChannelSettingUI>()) container.Bind<IChannelSettingUI>().To<EmptyChannelSettingUI>().AsSingle();
     }
 }

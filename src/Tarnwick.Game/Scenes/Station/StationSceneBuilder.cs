@@ -16,6 +16,8 @@ using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Map.RoadEvents;
 using Tarnwick.Game.Map.ServiceAreas;
+using Tarnwick.Game.Platform.Compliance;
+using Tarnwick.Game.Platform.Compliance.Screens;
 using Tarnwick.Game.Scenes.Main;
 using Tarnwick.Game.Shop.Boxes;
 using Tarnwick.Game.Staff;
@@ -68,6 +70,8 @@ public static class StationSceneBuilder
         var traffic = Traffic(road);
         StationPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        RealNameInputLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        AntiAddictionNotifyLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
         ui.Canvas.SceneObject.AddComponent(new TouchEffectControl());
         ui.Canvas.SceneObject.AddComponent(new StationUIReveal { group = ui.Canvas.SceneObject.AddComponent<CanvasGroup>() });
@@ -142,6 +146,8 @@ public static class StationSceneBuilder
         c.Bind(typeof(IOfflineRewardManager), typeof(IOfflineIncomeCheck), typeof(IInitializable)).To<OfflineRewardManager>().AsSingle().FromNewComponentOnNewObject();
         c.BindExecutionOrder<OfflineRewardManager>(100);
         c.Bind<IServiceIncome>().To<OfflineServiceIncome>().AsSingle();
+
+        c.Bind<AntiAddictionControl>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         c.Bind<IGatePanelOpener>().To<NoGatePanels>().AsSingle();
         c.Bind<ICarMessages>().To<NoCarMessages>().AsSingle();
