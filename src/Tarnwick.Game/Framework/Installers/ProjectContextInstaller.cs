@@ -15,6 +15,7 @@ using Tarnwick.Game.Framework.World.Resources;
 using Tarnwick.Game.Framework.World.Routines;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Platform.Analytics;
+using Tarnwick.Game.Platform.Analytics.Feeds;
 using Tarnwick.Game.Platform.Channel;
 using Tarnwick.Game.Platform.Compliance;
 
@@ -68,6 +69,8 @@ public sealed class ProjectContextInstaller : IScopeInstaller
 
         InstallChannel(container, root);
         BindDefaults(container);
+        // After the defaults, so it hears every analytics back-end the channel or the defaults bound.
+        container.Bind<UserBehaviorDisposeGlobal>().AsSingle().NonLazy().FromNewComponentOnNewObject();
     }
 
     // A folder that cannot be deleted costs only stale downloads; the game still starts.

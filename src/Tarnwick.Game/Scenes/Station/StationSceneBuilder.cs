@@ -16,6 +16,7 @@ using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Map.RoadEvents;
 using Tarnwick.Game.Map.ServiceAreas;
+using Tarnwick.Game.Platform.Analytics.Feeds;
 using Tarnwick.Game.Platform.Compliance;
 using Tarnwick.Game.Platform.Compliance.Screens;
 using Tarnwick.Game.Scenes.Main;
@@ -148,6 +149,7 @@ public static class StationSceneBuilder
         c.Bind<IServiceIncome>().To<OfflineServiceIncome>().AsSingle();
 
         c.Bind<AntiAddictionControl>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+        c.Bind<UserBehaviourDisposeScene>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         c.Bind<IGatePanelOpener>().To<NoGatePanels>().AsSingle();
         c.Bind<ICarMessages>().To<NoCarMessages>().AsSingle();
