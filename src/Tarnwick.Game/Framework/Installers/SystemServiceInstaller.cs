@@ -2,7 +2,6 @@ using Tarnwick.Engine.Injection;
 using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Framework.World.Pools;
 using Tarnwick.Game.Goals.Progress;
-using Tarnwick.Game.Platform.Analytics.Feeds;
 using Tarnwick.Game.Platform.Channel;
 using Tarnwick.Game.Tutorial.Store;
 
@@ -20,7 +19,6 @@ public sealed class SystemServiceInstaller : IScopeInstaller
         // A main scene that pools no types still gives the level pools a global pool to ask.
         if (!container.HasBinding<IGlobalEntityPool>())
             container.Bind<IGlobalEntityPool>().To<GlobalEntityPool>().AsSingle().FromNewComponentOnNewObject();
-        container.Bind<UserBehaviorDisposeGameWorld>().AsSingle().NonLazy().FromNewComponentOnNewObject();
         ChannelModule.currentChannel?.InstallGameWorldBindings(container, ScopeRoot.Of(container));
     }
 }
