@@ -75,7 +75,7 @@ public static class MainPageArt
         {
             var gold = Theme.Palette.Gold;
             using var shader = SKShader.CreateRadialGradient(new SKPoint(s / 2, s / 2), s / 2,
-                [gold.WithAlpha(235), gold.WithAlpha(150), gold.WithAlpha(0)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+                [gold.WithAlpha(255), gold.WithAlpha(200), gold.WithAlpha(0)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
             using var p = new SKPaint { IsAntialias = true, Shader = shader };
             c.DrawOval(new SKRect(0, 0, s, s), p);
             Oval(c, s * 0.18f, s * 0.7f, s * 0.82f, s * 0.86f, Theme.Palette.GoldDeep.WithAlpha(120));

@@ -98,6 +98,8 @@ public sealed class MainPageUI : BasePanelUI
     void OpenFromMenu(Button button, UINameEnum ui, SwitchUIStyleEnum style)
     {
         Open(ui, style);
+        // A screen this station does not have opens nothing, and a light with no screen would never go out.
+        if (uictl is UIControl panels && panels.GetPanel(ui) == null) return;
         if (button.GetComponent<MenuButton>() is { } menu) LightUp(menu);
     }
 

@@ -53,6 +53,7 @@ public class MainPageTests
             run.Host.Step(10);
         }
         Assert.True(Log.ErrorCount == 0, $"logged error: {Log.LastError}");
+        Assert.Null(Page.lightUpButton);
 
         // Nothing offers a mini game, nor a mission or a to-do yet on a new save; the gift code is on in this build.
         Assert.False(Page.miniGameBtn.SceneObject.ActiveSelf);
