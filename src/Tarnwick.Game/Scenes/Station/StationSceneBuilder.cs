@@ -11,6 +11,7 @@ using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Framework.UI.FlyTo;
 using Tarnwick.Game.Framework.UI.Setting;
 using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Goals.News;
@@ -21,6 +22,7 @@ using Tarnwick.Game.Shop.Boxes;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Staff.Figures;
+using Tarnwick.Game.Toll;
 using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.DoubleIncome;
@@ -28,7 +30,9 @@ using Tarnwick.Game.Toll.Etc;
 using Tarnwick.Game.Toll.Gate;
 using Tarnwick.Game.Toll.MoneyCar;
 using Tarnwick.Game.Toll.Offline;
+using Tarnwick.Game.Toll.Offline.Screens;
 using Tarnwick.Game.Toll.OtherMapIncome;
+using Tarnwick.Game.Toll.OtherMapIncome.Screens;
 using Tarnwick.Game.Toll.Props;
 using Tarnwick.Game.Toll.Stars;
 
@@ -68,6 +72,7 @@ public static class StationSceneBuilder
         var traffic = Traffic(road);
         StationPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        BoostScreens.Build(ui);
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
         ui.Canvas.SceneObject.AddComponent(new TouchEffectControl());
         ui.Canvas.SceneObject.AddComponent(new StationUIReveal { group = ui.Canvas.SceneObject.AddComponent<CanvasGroup>() });
@@ -109,11 +114,13 @@ public static class StationSceneBuilder
             carTemplates = CarTemplate.ForVehicles(vehicles.GetAllVehicleConfig(), BubbleTemplate.Build()),
             // The money car first, then the double-income car.
             adCars = [CarTemplate.ForADCar(VehicleModels.MoneyCarId, car => car.AddComponent<MoneyCarClickTrigger>()), CarTemplate.ForADCar(VehicleModels.DoubleIncomeCarId, car => car.AddComponent<DoubleIncomeCarClickTrigger>())],
+            arenaIncomePlane = AreaIncomePlaneTemplate.Template,
         });
         var propPool = new SceneObject("PropPool").AddComponent(new PropPool { propTemplates = PropTemplate.ForProps(app.Resolve<ICarSetting>()) });
         // Both ad cars take the single-file ad lane; the other regions' plane crosses from the right.
         var plane = new SceneObject("AreaIncomePlanePoint");
         plane.Transform.Position = new Vector3(StationBuilder.RoadCentre + 40f, 14f, 12f);
+        AreaIncomePlaneTemplate.BuildPath(plane.Transform, 72f);
         var boosts = new AdBoosts(
             new SceneObject("DoubleIncomeADManager").AddComponent(new DoubleIncomeADManager { ADCarPoints = [road.AdLane] }),
             new SceneObject("MoneyADManager").AddComponent(new MoneyADManager { ADCarPoints = [road.AdLane] }),
@@ -142,6 +149,8 @@ public static class StationSceneBuilder
         c.Bind(typeof(IOfflineRewardManager), typeof(IOfflineIncomeCheck), typeof(IInitializable)).To<OfflineRewardManager>().AsSingle().FromNewComponentOnNewObject();
         c.BindExecutionOrder<OfflineRewardManager>(100);
         c.Bind<IServiceIncome>().To<OfflineServiceIncome>().AsSingle();
+        c.Bind<OffLineRewardTrigger>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+        if (!c.HasBinding<IFlyEffectPool>()) c.Bind<IFlyEffectPool>().To<FlyEffectPool>().AsSingle();
 
         c.Bind<IGatePanelOpener>().To<NoGatePanels>().AsSingle();
         c.Bind<ICarMessages>().To<NoCarMessages>().AsSingle();
