@@ -1,5 +1,5 @@
-using Tarnwick.Engine.Scenes;
 using System.Numerics;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art;
 using Tarnwick.Game.Art.Kit;
