@@ -119,8 +119,8 @@ public static class StationSceneBuilder
         var propPool = new SceneObject("PropPool").AddComponent(new PropPool { propTemplates = PropTemplate.ForProps(app.Resolve<ICarSetting>()) });
         // Both ad cars take the single-file ad lane; the other regions' plane crosses from the right.
         var plane = new SceneObject("AreaIncomePlanePoint");
-        plane.Transform.Position = new Vector3(StationBuilder.RoadCentre + 40f, 14f, 12f);
-        AreaIncomePlaneTemplate.BuildPath(plane.Transform, 72f);
+        plane.Transform.Position = new Vector3(StationBuilder.RoadCentre + 14f, 14f, 12f);
+        AreaIncomePlaneTemplate.BuildPath(plane.Transform, 36f);
         var boosts = new AdBoosts(
             new SceneObject("DoubleIncomeADManager").AddComponent(new DoubleIncomeADManager { ADCarPoints = [road.AdLane] }),
             new SceneObject("MoneyADManager").AddComponent(new MoneyADManager { ADCarPoints = [road.AdLane] }),

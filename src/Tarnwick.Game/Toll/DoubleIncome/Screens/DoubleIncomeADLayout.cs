@@ -24,7 +24,7 @@ public static class DoubleIncomeADLayout
         var time = AdProgressLayout.BigNumber("DoubleIncomeTime", BoostIcons.Clock, out var duration, "10:00");
         var progress = AdProgressLayout.Build("DoubleIncome", targets, out var row);
 
-        var confirm = Kit.AdButton("领 取", out var confirmButton, 560);
+        var confirm = Kit.AdButton("领 取", out var confirmButton, 460);
         confirm.SceneObject.Name = "DoubleIncomeConfirmButton";
         var confirmText = AdProgressLayout.ButtonText(confirm);
         var leftCount = AdProgressLayout.LeftCount("DoubleIncomeLeftCount", out var leftCountText);

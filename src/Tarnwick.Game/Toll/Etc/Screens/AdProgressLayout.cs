@@ -14,7 +14,7 @@ namespace Tarnwick.Game.Toll.Etc.Screens;
 /// </summary>
 public static class AdProgressLayout
 {
-    public const string Caption = "看满5次广告领钻石";
+    public const string Caption = "看满5次广告\n可领钻石";
 
     public static RectTransform Build(string namePrefix, BoostFlyTargets targets, out AdProgressRow row)
     {
@@ -35,7 +35,7 @@ public static class AdProgressLayout
         captionText.HorizontalOverflow = HorizontalWrapMode.Wrap;
         TextLabel.Localise(captionText);
         var captionSize = caption.SceneObject.AddComponent<LayoutElement>();
-        captionSize.PreferredWidth = 150;
+        captionSize.PreferredWidth = 170;
         captionSize.PreferredHeight = 110;
         caption.SetParent(tray);
 

@@ -35,7 +35,7 @@ public static class EtcADLayout
 
         var progress = AdProgressLayout.Build("Etc", targets, out var row);
 
-        var confirm = Kit.AdButton("开启", out var confirmButton, 560);
+        var confirm = Kit.AdButton("开启", out var confirmButton, 460);
         confirm.SceneObject.Name = "EtcConfirmButton";
         var confirmText = AdProgressLayout.ButtonText(confirm);
         var leftCount = AdProgressLayout.LeftCount("EtcLeftCount", out var leftCountText);

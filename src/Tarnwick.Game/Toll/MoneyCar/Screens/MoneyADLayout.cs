@@ -23,7 +23,7 @@ public static class MoneyADLayout
         var coins = amount.Add(new CoinEmitter { target = targets.money, effectPrefab = FlyEffects.Coin, effectNode = targets.effectNode });
         var progress = AdProgressLayout.Build("MoneyCar", targets, out var row);
 
-        var confirm = Kit.AdButton("领 取", out var confirmButton, 560);
+        var confirm = Kit.AdButton("领 取", out var confirmButton, 460);
         confirm.SceneObject.Name = "MoneyCarConfirmButton";
         var confirmText = AdProgressLayout.ButtonText(confirm);
         var leftCount = AdProgressLayout.LeftCount("MoneyCarLeftCount", out var leftCountText);

@@ -58,9 +58,9 @@ public static class OfflineRewardLayout
         maxText.RichTextEnabled = true;
         var maxProxy = TextLabel.Localise(maxText);
 
-        var take = Kit.Button("领取", Tone.Neutral, out var takeButton, null, 330);
+        var take = Kit.Button("领取", Tone.Neutral, out var takeButton, null, 300);
         take.SceneObject.Name = "OfflineTakeButton";
-        var twice = Kit.AdButton("收益 × 2", out var twiceButton, 420);
+        var twice = Kit.AdButton("收益 × 2", out var twiceButton, 380);
         twice.SceneObject.Name = "OfflineDoubleButton";
         var twiceText = AdProgressLayout.ButtonText(twice);
 

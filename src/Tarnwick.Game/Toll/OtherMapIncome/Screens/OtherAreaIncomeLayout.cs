@@ -46,7 +46,7 @@ public static class OtherAreaIncomeLayout
         buffLabel.Color = Theme.Palette.Gold;
         var buffProxy = TextLabel.Localise(buffLabel);
 
-        var collect = Kit.Button("全部领取", Tone.Buy, out var collectButton, Icons.Coin, 520);
+        var collect = Kit.Button("全部领取", Tone.Buy, out var collectButton, Icons.Coin, 440);
         collect.SceneObject.Name = "AreaIncomeCollectButton";
         var coins = collect.Add(new CoinEmitter { target = targets.money, effectPrefab = FlyEffects.Coin, effectNode = targets.effectNode });
 
