@@ -152,8 +152,8 @@ public static class BoostIcons
         Cloud(c, 300, 60, 0.7f);
         // The road runs away from the viewer under a gantry.
         Shape(c, Buy.Face, new SKPoint(0, 190), new SKPoint(440, 190), new SKPoint(440, 300), new SKPoint(0, 300));
-        Shape(c, BarTrackShade, new SKPoint(170, 170), new SKPoint(270, 170), new SKPoint(400, 300), new SKPoint(40, 300));
-        Shape(c, BarTrack, new SKPoint(182, 170), new SKPoint(258, 170), new SKPoint(380, 300), new SKPoint(60, 300));
+        Shape(c, Disabled.Edge, new SKPoint(170, 170), new SKPoint(270, 170), new SKPoint(400, 300), new SKPoint(40, 300));
+        Shape(c, Disabled.Shade, new SKPoint(182, 170), new SKPoint(258, 170), new SKPoint(380, 300), new SKPoint(60, 300));
         using (var mark = Fill(CreamHighlight))
         {
             c.DrawRect(216, 182, 8, 16, mark);
@@ -245,7 +245,7 @@ public static class BoostIcons
         Tile(c, Neutral.Highlight, CreamHighlight);
         Cloud(c, 300, 34, 0.8f);
         Shape(c, Buy.Face, new SKPoint(0, 236), new SKPoint(440, 236), new SKPoint(440, 300), new SKPoint(0, 300));
-        Round(c, -10, 244, 450, 292, 0, BarTrackShade);
+        Round(c, -10, 244, 450, 292, 0, Disabled.Edge);
         using (var mark = Fill(CreamHighlight))
             for (var x = 10f; x < 440; x += 70) c.DrawRoundRect(new SKRect(x, 266, x + 36, 272), 3, 3, mark);
         // Coins spilling over the top of the cargo box.

@@ -36,6 +36,7 @@ public sealed class DoubleIncomeADUI : BasePanelUI, IUpdate
     IADProcessForDiamondService adProcess = null!;
     bool subscribed;
     long shownSeconds = -1;
+    long shownSecond = -1;
 
     void InitDP(IDoubleIncomeADManager manager, IUIControl uictl, IADServer adServer, IADProcessForDiamondService adProcess)
     {
@@ -76,6 +77,7 @@ public sealed class DoubleIncomeADUI : BasePanelUI, IUpdate
         RefreshLeftCount();
         RefreshConfirmState();
         shownSeconds = -1;
+        shownSecond = -1;
         Update();
     }
 
@@ -88,6 +90,9 @@ public sealed class DoubleIncomeADUI : BasePanelUI, IUpdate
     public void Update()
     {
         if (!hasCreated || !SceneObject.ActiveSelf) return;
+        var now = DateUtil.GetCurSecZoneTimestamp();
+        if (now == shownSecond) return;
+        shownSecond = now;
         var left = manager.GetLeftDoubleIncomeSecond();
         var seconds = left > 0 ? left : (long)BoostLength();
         if (seconds == shownSeconds) return;
@@ -123,7 +128,7 @@ public sealed class DoubleIncomeADUI : BasePanelUI, IUpdate
         progress.RefreshRedPoint(manager.CanGetDoubleIncomeCarDiamondReward());
         isFinished = true;
         RefreshLeftCount();
-        shownSeconds = -1;
+        shownSecond = -1;
     }
 
     void OnDiamondRewardCB() => progress.Claimed(adProcess.GetADProgressCount(), manager.CanGetDoubleIncomeCarDiamondReward());

@@ -35,6 +35,8 @@ public sealed class EtcADUI : BasePanelUI, IUpdate
     SignalBus? signals;
     bool subscribed;
     long shownLeft = -1;
+    long shownSecond = -1;
+    bool shownRunning;
 
     void InitDP(IEtcManager etcManager, IUIControl uictl, IADServer adServer, IADProcessForDiamondService adProcess, [Optional] SignalBus? signals)
     {
@@ -74,6 +76,8 @@ public sealed class EtcADUI : BasePanelUI, IUpdate
         refreshRewardProcess();
         progress.RefreshRedPoint(etcManager.CanGetDiamondReward());
         shownLeft = -1;
+        shownSecond = -1;
+        shownRunning = etcManager.GetLeftEtcDuration() > 0f;
         Update();
         if (etcManager.GetEtcTimestamp() > 0 && confirmBtn.Interactable)
             signals?.Fire(new ShowADEnterEvent { placement = ADPlacementEnum.ETC });
@@ -81,21 +85,26 @@ public sealed class EtcADUI : BasePanelUI, IUpdate
 
     protected override void OnHide(bool shutAnim) => progress.diamondEmitter.RemoveAllParmoves();
 
-    /// <summary>The refill's bar and button, and the time left, follow the clock while the panel is up.</summary>
+    /// <summary>The refill's bar and button, and the time left, follow the clock while the panel is up; they change once a second.</summary>
     public void Update()
     {
         if (!hasCreated || !SceneObject.ActiveSelf) return;
-        var running = etcManager.GetLeftEtcDuration() > 0f;
-        var refillDue = etcManager.CanGetRechargeETC();
-        var showRefill = refillDue && !running;
-        if (rechargeConfirmBtn.SceneObject.ActiveSelf != showRefill) rechargeConfirmBtn.SceneObject.SetActive(showRefill);
-        var since = DateUtil.GetCurSecZoneTimestamp() - etcManager.GetEtcRechargeTimestamp();
-        rechargeProcessValue.Value = Math.Min(since / EtcManager.RechargeDuration, 1f);
+        var now = DateUtil.GetCurSecZoneTimestamp();
+        if (now == shownSecond) return;
+        shownSecond = now;
         var left = (long)etcManager.GetLeftEtcDuration();
-        if (left == shownLeft) return;
-        shownLeft = left;
-        etcLeftDuration.Value = DateUtil.ConvertSecondToTimeFormat_MinSec(left);
-        // The button's state depends on whether a boost runs, which changes only when the time does.
+        var running = left > 0;
+        var showRefill = !running && etcManager.CanGetRechargeETC();
+        if (rechargeConfirmBtn.SceneObject.ActiveSelf != showRefill) rechargeConfirmBtn.SceneObject.SetActive(showRefill);
+        rechargeProcessValue.Value = Math.Min((now - etcManager.GetEtcRechargeTimestamp()) / EtcManager.RechargeDuration, 1f);
+        if (left != shownLeft)
+        {
+            shownLeft = left;
+            etcLeftDuration.Value = DateUtil.ConvertSecondToTimeFormat_MinSec(left);
+        }
+        // The confirm button may be pressed only while no boost runs.
+        if (running == shownRunning) return;
+        shownRunning = running;
         RefreshRewardBtnText();
     }
 
