@@ -13,6 +13,7 @@ using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.DoubleIncome;
 using Tarnwick.Game.Toll.Etc;
 using Tarnwick.Game.Toll.Gate;
+using Tarnwick.Game.Toll.MoneyCar;
 using Tarnwick.Game.Toll.OtherMapIncome;
 
 namespace Tarnwick.Tools.Shots;
@@ -49,6 +50,14 @@ sealed class BoostShots : ITourShots
             station.Resolve<IADProcessForDiamondService>().SetADProgressCount(5);
             Open(host, UINameEnum.MoneyAD);
         }, Frames: 40),
+        // Just paid: the coins on their way to the counter, the button done.
+        new(nameof(UINameEnum.MoneyAD) + "-Paid", static (host, launch) =>
+        {
+            var station = Played(host, launch);
+            Open(host, UINameEnum.MoneyAD);
+            host.Step(20);
+            station.Resolve<IMoneyADManager>().RewardMoneyCar();
+        }, Frames: 32),
         // The app goes to the background for three hours and is restarted on its return.
         new(nameof(UINameEnum.OfflineReward), static (host, launch) =>
         {

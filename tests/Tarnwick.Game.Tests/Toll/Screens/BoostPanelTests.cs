@@ -5,6 +5,7 @@ using Tarnwick.Game.Data.Services.Boosts;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Tests.Scenes;
+using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.DoubleIncome;
 using Tarnwick.Game.Toll.Etc;
 using Tarnwick.Game.Toll.MoneyCar;
@@ -18,7 +19,7 @@ public class BoostPanelTests
     static bool Lit(string step) => SceneObject.Find(step)!.Transform.Find("Lit")!.SceneObject.GetComponent<Image>()!.Enabled;
 
     [Fact]
-    public void The_ETC_panel_opens_the_lane_free_the_first_time_then_by_ad_and_a_failed_ad_adds_half_a_minute()
+    public void The_ETC_panel_opens_the_lane_free_the_first_time_then_by_ad_a_failed_ad_adds_half_a_minute_and_five_ads_pay_diamonds()
     {
         using var run = new GameRun(GameRun.NewDataFolder("etc-panel"));
         run.EnterStation();
@@ -51,6 +52,19 @@ public class BoostPanelTests
 
         run.Tap("EtcCloseButton");
         run.StepUntil(() => BoostPlay.Ui.currentForceUI == UINameEnum.MainUI);
+
+        // Five ads counted: the next time the panel opens, the diamonds wait behind a red point.
+        var progress = run.Station.Resolve<IADProcessForDiamondService>();
+        progress.SetADProgressCount(5);
+        BoostPlay.Open(run, UINameEnum.ETCAD);
+        Assert.True(SceneObject.Find("EtcDiamondButton")!.Transform.Find("RedPoint")!.SceneObject.ActiveSelf);
+        var diamonds = run.Station.Resolve<ICurrencyManager>().getDiamond();
+        run.Tap("EtcDiamondButton");
+        run.Host.Step(5);
+        Assert.Equal(diamonds + 80, run.Station.Resolve<ICurrencyManager>().getDiamond());
+        Assert.Equal(0, progress.GetADProgressCount());
+        Assert.False(GameRun.Find<Button>("EtcDiamondButton")!.Interactable);
+        Assert.False(Lit("EtcStep1"));
     }
 
     [Fact]
