@@ -18,16 +18,16 @@ public static class DoubleIncomeADLayout
 
     public static DoubleIncomeADUI Build(Transform parent, BoostFlyTargets targets)
     {
-        var picture = AdProgressLayout.Illustration(BoostIcons.DoubleIncome, out _);
+        var picture = BoostDialogParts.Illustration(BoostIcons.DoubleIncome, out _);
         var blurb = Kit.Label(Blurb, TextStyle.Heading, out var blurbText);
         TextLabel.Localise(blurbText);
-        var time = AdProgressLayout.BigNumber("DoubleIncomeTime", BoostIcons.Clock, out var duration, "10:00");
+        var time = BoostDialogParts.BigNumber("DoubleIncomeTime", BoostIcons.Clock, out var duration, "10:00");
         var progress = AdProgressLayout.Build("DoubleIncome", targets, out var row);
 
         var confirm = Kit.AdButton("领 取", out var confirmButton, 460);
         confirm.SceneObject.Name = "DoubleIncomeConfirmButton";
-        var confirmText = AdProgressLayout.ButtonText(confirm);
-        var leftCount = AdProgressLayout.LeftCount("DoubleIncomeLeftCount", out var leftCountText);
+        var confirmText = BoostDialogParts.ButtonText(confirm);
+        var leftCount = BoostDialogParts.LeftCount("DoubleIncomeLeftCount", out var leftCountText);
 
         var dialog = Kit.Dialog(Title, out var close, picture, blurb, time, progress, Kit.Row(confirm), leftCount);
         dialog.SceneObject.Name = "DoubleIncomeADPanel";

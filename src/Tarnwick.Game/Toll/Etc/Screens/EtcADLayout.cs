@@ -18,11 +18,11 @@ public static class EtcADLayout
 
     public static EtcADUI Build(Transform parent, BoostFlyTargets targets)
     {
-        var picture = AdProgressLayout.Illustration(BoostIcons.EtcLane, out _);
+        var picture = BoostDialogParts.Illustration(BoostIcons.EtcLane, out _);
         var blurb = Kit.Label(Blurb, TextStyle.Body, out var blurbText);
         TextLabel.Localise(blurbText);
 
-        var time = AdProgressLayout.BigNumber("EtcLeftTime", BoostIcons.Clock, out var left, "00:00");
+        var time = BoostDialogParts.BigNumber("EtcLeftTime", BoostIcons.Clock, out var left, "00:00");
 
         var bar = Kit.Bar(out var refillBar, Tone.Buy, 420);
         bar.SceneObject.Name = "EtcRefillBar";
@@ -37,8 +37,8 @@ public static class EtcADLayout
 
         var confirm = Kit.AdButton("开启", out var confirmButton, 460);
         confirm.SceneObject.Name = "EtcConfirmButton";
-        var confirmText = AdProgressLayout.ButtonText(confirm);
-        var leftCount = AdProgressLayout.LeftCount("EtcLeftCount", out var leftCountText);
+        var confirmText = BoostDialogParts.ButtonText(confirm);
+        var leftCount = BoostDialogParts.LeftCount("EtcLeftCount", out var leftCountText);
 
         var dialog = Kit.Dialog(Title, out var close, picture, blurb, time, refillRow, progress, Kit.Row(confirm), leftCount);
         dialog.SceneObject.Name = "EtcADPanel";

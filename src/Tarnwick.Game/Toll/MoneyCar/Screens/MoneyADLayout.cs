@@ -16,17 +16,17 @@ public static class MoneyADLayout
 
     public static MoneyADUI Build(Transform parent, BoostFlyTargets targets)
     {
-        var picture = AdProgressLayout.Illustration(BoostIcons.MoneyTruck, out _);
+        var picture = BoostDialogParts.Illustration(BoostIcons.MoneyTruck, out _);
         var blurb = Kit.Label(Blurb, TextStyle.Heading, out var blurbText);
         TextLabel.Localise(blurbText);
-        var amount = AdProgressLayout.BigNumber("MoneyCarAmount", Icons.Coin, out var amountText, "0");
+        var amount = BoostDialogParts.BigNumber("MoneyCarAmount", Icons.Coin, out var amountText, "0");
         var coins = amount.Add(new CoinEmitter { target = targets.money, effectPrefab = FlyEffects.Coin, effectNode = targets.effectNode });
         var progress = AdProgressLayout.Build("MoneyCar", targets, out var row);
 
         var confirm = Kit.AdButton("领 取", out var confirmButton, 460);
         confirm.SceneObject.Name = "MoneyCarConfirmButton";
-        var confirmText = AdProgressLayout.ButtonText(confirm);
-        var leftCount = AdProgressLayout.LeftCount("MoneyCarLeftCount", out var leftCountText);
+        var confirmText = BoostDialogParts.ButtonText(confirm);
+        var leftCount = BoostDialogParts.LeftCount("MoneyCarLeftCount", out var leftCountText);
 
         var dialog = Kit.Dialog(Title, out var close, picture, blurb, amount, progress, Kit.Row(confirm), leftCount);
         dialog.SceneObject.Name = "MoneyADPanel";

@@ -22,10 +22,10 @@ public static class OfflineRewardLayout
 
     public static OffLineRewardUI Build(Transform parent, BoostFlyTargets targets)
     {
-        var picture = AdProgressLayout.Illustration(BoostIcons.OfflineCoins, out var title01);
+        var picture = BoostDialogParts.Illustration(BoostIcons.OfflineCoins, out var title01);
         var blurb = Kit.Label(Blurb, TextStyle.Body, out var blurbText);
         TextLabel.Localise(blurbText);
-        var amount = AdProgressLayout.BigNumber("OfflineRewardAmount", Icons.Coin, out var amountText, "0");
+        var amount = BoostDialogParts.BigNumber("OfflineRewardAmount", Icons.Coin, out var amountText, "0");
         var coins = amount.Add(new CoinEmitter { target = targets.money, effectPrefab = FlyEffects.Coin, effectNode = targets.effectNode });
 
         var carIcon = Kit.Picture(BoostIcons.Car, Theme.Size.IconSmall);
@@ -62,7 +62,7 @@ public static class OfflineRewardLayout
         take.SceneObject.Name = "OfflineTakeButton";
         var twice = Kit.AdButton("收益 × 2", out var twiceButton, 380);
         twice.SceneObject.Name = "OfflineDoubleButton";
-        var twiceText = AdProgressLayout.ButtonText(twice);
+        var twiceText = BoostDialogParts.ButtonText(twice);
 
         var dialog = Kit.Dialog(Title, out var close, picture, blurb, amount, cars, maxStrip, Kit.Row(take, twice));
         dialog.SceneObject.Name = "OfflineRewardPanel";

@@ -21,7 +21,7 @@ public static class OtherAreaIncomeLayout
 
     public static OtherAreaIncomeUI Build(Transform parent, BoostFlyTargets targets)
     {
-        var picture = AdProgressLayout.Illustration(BoostIcons.Plane, out _, 280);
+        var picture = BoostDialogParts.Illustration(BoostIcons.Plane, out _, 280);
         var blurb = Kit.Label(Blurb, TextStyle.Body, out var blurbText);
         TextLabel.Localise(blurbText);
 

@@ -67,8 +67,6 @@ public sealed class OtherAreaIncomeUI : BasePanelUI
 
     protected override void OnShow(bool shutAnim) => Refresh();
 
-    protected override void OnHide(bool shutAnim) { }
-
     /// <summary>The rows are made afresh: the pots change every five seconds, the regions never do.</summary>
     void Refresh()
     {
