@@ -11,6 +11,7 @@ using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Framework.UI.FlyTo;
 using Tarnwick.Game.Framework.UI.Setting;
 using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Goals.News;
@@ -21,6 +22,7 @@ using Tarnwick.Game.Shop.Boxes;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Staff.Figures;
+using Tarnwick.Game.Staff.Screens;
 using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.DoubleIncome;
@@ -68,6 +70,7 @@ public static class StationSceneBuilder
         var traffic = Traffic(road);
         StationPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        RepositoryLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
         ui.Canvas.SceneObject.AddComponent(new TouchEffectControl());
         ui.Canvas.SceneObject.AddComponent(new StationUIReveal { group = ui.Canvas.SceneObject.AddComponent<CanvasGroup>() });
@@ -147,6 +150,8 @@ public static class StationSceneBuilder
         c.Bind<ICarMessages>().To<NoCarMessages>().AsSingle();
         c.Bind<IPropMiniGame>().To<NoMiniGames>().AsSingle();
         c.Bind(typeof(IBoxPackageSource), typeof(IBoxGoodsReporter)).To<NoShopGoods>().AsSingle();
+        // The staff cards' diamond bursts.
+        if (!c.HasBinding<IFlyEffectPool>()) c.Bind<IFlyEffectPool>().To<FlyEffectPool>().AsSingle();
     }
 
     /// <summary>The output camera with its brain, and the browse camera that drives it.</summary>

@@ -1,0 +1,93 @@
+using Tarnwick.Engine.Hosting;
+using Tarnwick.Engine.Injection;
+using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Staff;
+using Tarnwick.Game.Staff.Screens;
+using Tarnwick.Game.Toll.Currency;
+
+namespace Tarnwick.Tools.Shots;
+
+/// <summary>The repository with its cards, and the company by day and by night.</summary>
+sealed class StaffShots : ITourShots
+{
+    public int Order => 40;
+
+    public IEnumerable<TourShot> Shots =>
+    [
+        new(nameof(UINameEnum.Respository), static (host, launch) =>
+        {
+            var station = Enter(host, launch);
+            station.Resolve<IUIControl>().OpenRepositoryUI(null);
+        }, Frames: 40),
+        new("Respository-Ceil", static (host, launch) =>
+        {
+            var station = Enter(host, launch);
+            station.Resolve<IUIControl>().OpenRepositoryUI(new RepositoryUI.OpenRepositoryUIParam { isOpenCeilTable = true });
+        }, Frames: 40),
+        new("Respository-HeroCard", static (host, launch) =>
+        {
+            var station = Enter(host, launch);
+            station.Resolve<IUIControl>().OpenRepositoryUI(null);
+            host.Step(30);
+            TourDriver.Tap(host, "HeroSlot2");
+        }, Frames: 40),
+        new("Respository-CeilCard", static (host, launch) =>
+        {
+            var station = Enter(host, launch);
+            station.Resolve<IUIControl>().OpenRepositoryUI(new RepositoryUI.OpenRepositoryUIParam { isOpenCeilTable = true });
+            host.Step(30);
+            TourDriver.Tap(host, "CeilSlot1");
+        }, Frames: 40),
+        new("Respository-Model", static (host, launch) =>
+        {
+            var station = Enter(host, launch);
+            station.Resolve<IUIControl>().OpenRepositoryUI(null);
+            host.Step(30);
+            TourDriver.Tap(host, "HeroSlot1");
+            host.Step(10);
+            TourDriver.Tap(host, "HeroDetailModel");
+            host.Step(20);
+            var stage = TourDriver.Find("Stage")!.Transform as Tarnwick.Engine.UI.RectTransform;
+            var middle = stage!.CanvasBounds.Center;
+            host.Drag(middle, middle - new System.Numerics.Vector2(120, 0), 12);
+        }, Frames: 40),
+    ];
+
+    /// <summary>A station with a well-stocked staff: heroes recruited and levelled, cards and items to spare.</summary>
+    static DiContainer Enter(HeadlessHost host, LaunchOptions launch)
+    {
+        TourDriver.EnterStation(host, launch);
+        var station = StationScope(host);
+        var heroes = station.Resolve<IHeroManager>();
+        var all = heroes.GetAllHeroInfo();
+        for (var i = 0; i < all.Count; i++)
+        {
+            var hero = all[i].heroConfig;
+            if (i % 3 == 2) continue;
+            var levels = 1 + i % 4;
+            for (var l = 1; l <= levels && l < hero.levelInfos.Length; l++)
+            {
+                heroes.AddCardCount(hero.heroID, hero.levelInfos[l].upgradeNeedCards);
+                heroes.upgrade(hero.heroID);
+            }
+            heroes.AddCardCount(hero.heroID, i % 5);
+        }
+        var ceils = station.Resolve<ICeilManager>();
+        foreach (var id in new[] { "Lvluo", "Zhaocaimao", "Kuoyinlaba", "Shoukuanma", "Xingshi", "Jinchan", "Xiongmao" })
+        {
+            ceils.AddCardCount(id, 3);
+            ceils.upgrade(id);
+        }
+        station.Resolve<ICurrencyManager>().changeMoney(5_000_000, "Tour");
+        host.Step(5);
+        return station;
+    }
+
+    static DiContainer StationScope(HeadlessHost host)
+    {
+        foreach (var scene in host.Runtime.Scenes.LoadedScenes)
+            if (scene.Name.StartsWith("Station-", StringComparison.Ordinal) && SceneContext.Of(scene)?.Container is { } scope) return scope;
+        throw new InvalidOperationException("no station scene is up");
+    }
+}
