@@ -3,6 +3,7 @@ using Tarnwick.Engine.Injection;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Staff;
+using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Staff.Screens;
 using Tarnwick.Game.Toll.Currency;
 
@@ -52,7 +53,42 @@ sealed class StaffShots : ITourShots
             var middle = stage!.CanvasBounds.Center;
             host.Drag(middle, middle - new System.Numerics.Vector2(120, 0), 12);
         }, Frames: 40),
+        new(nameof(UINameEnum.Company), static (host, launch) => OpenCompany(host, launch), Frames: 200),
+        new("Company-Night", static (host, launch) =>
+        {
+            // 09:00 on the tour's clock is ten at night thirteen hours east.
+            host.Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("Tour night", TimeSpan.FromHours(13), "Tour night", "Tour night");
+            OpenCompany(host, launch);
+        }, Frames: 200),
+        new("Company-SetHero", static (host, launch) =>
+        {
+            OpenCompany(host, launch);
+            host.Step(30);
+            var strip = TourDriver.Find("CompanyRoom1")!.Transform.Find("HeroSlots") as Tarnwick.Engine.UI.RectTransform;
+            host.Tap(strip!.CanvasBounds.Center);
+        }, Frames: 40),
     ];
+
+    /// <summary>The company with its first rooms unlocked, furnished and staffed.</summary>
+    static void OpenCompany(HeadlessHost host, LaunchOptions launch)
+    {
+        var station = Enter(host, launch);
+        station.Resolve<ICurrencyManager>().changeMoney(5e9, "Tour");
+        var company = station.Resolve<ICompanyManager>();
+        var heroes = station.Resolve<IHeroManager>().GetAllCanWorkHeroInfo();
+        var next = 0;
+        var r = 0;
+        foreach (var (roomID, room) in company.GetAllCompanyRoomInfo())
+        {
+            if (r++ >= 6) break;
+            company.UnlockCompanyRoom(roomID);
+            for (var l = 0; l < 1 + r % 4; l++) company.UpgradeCompanyRoom(roomID);
+            var seats = new string[room.level];
+            for (var i = 0; i < seats.Length - 1 && next < heroes.Count; i++) seats[i] = heroes[next++].heroConfig.heroID;
+            company.SetHeroInRoom(roomID, seats);
+        }
+        station.Resolve<IUIControl>().OpenUI(UINameEnum.Company, null, SwitchUIStyleEnum.Loading);
+    }
 
     /// <summary>A station with a well-stocked staff: heroes recruited and levelled, cards and items to spare.</summary>
     static DiContainer Enter(HeadlessHost host, LaunchOptions launch)

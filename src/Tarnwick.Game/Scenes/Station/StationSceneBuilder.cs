@@ -21,6 +21,7 @@ using Tarnwick.Game.Scenes.Main;
 using Tarnwick.Game.Shop.Boxes;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
+using Tarnwick.Game.Staff.Company.Screens;
 using Tarnwick.Game.Staff.Figures;
 using Tarnwick.Game.Staff.Screens;
 using Tarnwick.Game.Toll.Booth;
@@ -71,6 +72,7 @@ public static class StationSceneBuilder
         StationPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         RepositoryLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        CompanyLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
         ui.Canvas.SceneObject.AddComponent(new TouchEffectControl());
         ui.Canvas.SceneObject.AddComponent(new StationUIReveal { group = ui.Canvas.SceneObject.AddComponent<CanvasGroup>() });

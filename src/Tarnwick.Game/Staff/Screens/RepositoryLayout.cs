@@ -334,6 +334,8 @@ public static class RepositoryLayout
         var p = Card(frame, "CeilDetail");
         var buff = InfoBox(p.card, "Buff", "装饰效果", 420, 300);
         var special = InfoBox(p.card, "Special", "特殊效果", 746, 260);
+        p.title.OutlineWidth = 0;
+        p.upgradeRect.AnchoredPosition = new Vector2(0, 46);
         return p.card.Add(new CeilDetailUI
         {
             ceilIcon = p.icon, topBorder = p.top, centerBorder = p.centre, bottomBorder = p.bottom,

@@ -81,4 +81,12 @@ public static class StaffArt
         using var s = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, StrokeCap = SKStrokeCap.Round, Color = SKColors.White };
         c.DrawOval(48, 78, 36, 10, s);
     }, "staff turntable"));
+
+    /// <summary>A white ring with a clear middle, tinted to frame a small portrait.</summary>
+    public static Sprite Ring => Cached("staff ring", () => Sprite.FromDrawing(new Vector2(96, 96), c =>
+    {
+        using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = SKColors.White };
+        c.DrawRoundRect(new SKRect(4, 4, 92, 92), 20, 20, p);
+    }, "staff ring"));
 }
+
