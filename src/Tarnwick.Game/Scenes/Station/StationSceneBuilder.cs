@@ -97,8 +97,44 @@ public static class StationSceneBuilder
                 c.BindInstance(cameraControl);
                 BindStation(c, road, traffic);
             },
-            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller()],
+            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(StaffWalkway()), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller()],
         });
+    }
+
+    /// <summary>
+    /// The idle walkers' pavement beside the road: the recruit point and the born points along it, a
+    /// turning volume at each end, and the camera that follows a new recruit.
+    /// </summary>
+    static HeroManager StaffWalkway()
+    {
+        var x = StationBuilder.RoadCentre - StationBuilder.RoadSpan * 0.5f - 2.4f;
+        // Walkers head along their own -x; a quarter turn sends them up the pavement (+z).
+        var along = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Transform Point(string name, float z)
+        {
+            var point = new SceneObject(name);
+            point.Transform.Position = new Vector3(x, 0, z);
+            point.Transform.Rotation = along;
+            return point.Transform;
+        }
+        foreach (var z in new[] { -14f, 18f })
+        {
+            var end = new SceneObject("WalkerTurn");
+            end.Transform.Position = new Vector3(x, 0.7f, z);
+            var box = end.AddComponent<Tarnwick.Engine.Physics.BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector3(4, 2, 0.6f);
+            end.AddComponent<HeroTurnAroundTrigger>();
+        }
+        var follow = new SceneObject("FollowCamera");
+        var offset = Vector3.Normalize(StationBuilder.CameraPosition - StationBuilder.CameraTarget) * 30f;
+        follow.Transform.Position = offset;
+        follow.Transform.LookAt(Vector3.Zero);
+        follow.AddComponent(new VirtualCamera { OrthographicSize = 7f, FollowOffset = offset });
+        follow.AddComponent(new CameraEntity { cameraType = CameraType.FollowCamaera });
+        var staff = new SceneObject("HeroManager").AddComponent(new HeroManager { initialHeroBornPosition = Point("RecruitPoint", 2) });
+        foreach (var z in new[] { -8f, -2f, 6f, 12f }) staff.idleHerosBornPositions.Add(Point("WalkerBorn", z));
+        return staff;
     }
 
     static StationTheme ThemeOf(string mapID) => Enum.TryParse<StationTheme>(mapID, out var theme) ? theme : StationTheme.HuaNan;

@@ -179,7 +179,7 @@ public sealed class CompanyHeroEntity : Component, IFixedUpdate
     }
 
     /// <summary>Asks a figure standing more than 100 to the right, within 120, to chat; both face each other.</summary>
-    bool TryChat()
+    public bool TryChat()
     {
         var here = Transform.Position;
         // Search from the middle of the figure, where its own collider sits.
