@@ -188,8 +188,17 @@ public static class RepositoryLayout
         mask.SceneObject.SetActive(false);
         return s.slot.Add(new RepositoryHeroItem
         {
-            icon = s.icon, border = s.frame, progressBg = s.bar.track, progressValue = s.bar.fill, targetText = s.bar.target, valueText = s.bar.value,
-            levelNode = s.levelNode, levelText = s.level, button = s.button, redPoint = s.red, iconMask = mask.SceneObject,
+            icon = s.icon,
+            border = s.frame,
+            progressBg = s.bar.track,
+            progressValue = s.bar.fill,
+            targetText = s.bar.target,
+            valueText = s.bar.value,
+            levelNode = s.levelNode,
+            levelText = s.level,
+            button = s.button,
+            redPoint = s.red,
+            iconMask = mask.SceneObject,
         });
     }
 
@@ -198,8 +207,16 @@ public static class RepositoryLayout
         var s = Slot(row, j, "CeilSlot" + (j + 1));
         return s.slot.Add(new RepositoryCeilItem
         {
-            icon = s.icon, border = s.frame, progressBg = s.bar.track, progressValue = s.bar.fill, targetText = s.bar.target, valueText = s.bar.value,
-            levelNode = s.levelNode, levelText = s.level, button = s.button, redPoint = s.red,
+            icon = s.icon,
+            border = s.frame,
+            progressBg = s.bar.track,
+            progressValue = s.bar.fill,
+            targetText = s.bar.target,
+            valueText = s.bar.value,
+            levelNode = s.levelNode,
+            levelText = s.level,
+            button = s.button,
+            redPoint = s.red,
         });
     }
 
@@ -318,13 +335,37 @@ public static class RepositoryLayout
 
         return p.card.Add(new HeroDetailUI
         {
-            heroIcon = p.icon, topBorder = p.top, centerBorder = p.centre, bottomBorder = p.bottom,
-            progressBg = p.bar.track, progressValue = p.bar.fill, targetText = p.bar.target, valueText = p.bar.value,
-            levelText = p.level, titleText = p.title, introduceText = intro, sexText = sex, ageText = age,
-            buffText = buff.text, assistText = assist.text, hobbyText = hobby, decomposeText = p.decompose, decomposeNode = p.decomposeNode,
-            btnLabel = p.upgradeLabel, upgradeBtn = p.upgrade, closeBtn = p.close, previousBtn = p.previous, nextBtn = p.next,
-            previousRedPoint = p.previousRed, nextRedPoint = p.nextRed, detailBtn1 = buff.detail, detailBtn2 = assist.detail, modelBtn = model,
-            iconMask = mask.SceneObject, iconAnimator = p.animator, levelDetail = levelTable,
+            heroIcon = p.icon,
+            topBorder = p.top,
+            centerBorder = p.centre,
+            bottomBorder = p.bottom,
+            progressBg = p.bar.track,
+            progressValue = p.bar.fill,
+            targetText = p.bar.target,
+            valueText = p.bar.value,
+            levelText = p.level,
+            titleText = p.title,
+            introduceText = intro,
+            sexText = sex,
+            ageText = age,
+            buffText = buff.text,
+            assistText = assist.text,
+            hobbyText = hobby,
+            decomposeText = p.decompose,
+            decomposeNode = p.decomposeNode,
+            btnLabel = p.upgradeLabel,
+            upgradeBtn = p.upgrade,
+            closeBtn = p.close,
+            previousBtn = p.previous,
+            nextBtn = p.next,
+            previousRedPoint = p.previousRed,
+            nextRedPoint = p.nextRed,
+            detailBtn1 = buff.detail,
+            detailBtn2 = assist.detail,
+            modelBtn = model,
+            iconMask = mask.SceneObject,
+            iconAnimator = p.animator,
+            levelDetail = levelTable,
             diamondEmitter = Emitter(p.upgradeRect, diamondTarget, effects),
         });
     }
@@ -338,13 +379,32 @@ public static class RepositoryLayout
         p.upgradeRect.AnchoredPosition = new Vector2(0, 46);
         return p.card.Add(new CeilDetailUI
         {
-            ceilIcon = p.icon, topBorder = p.top, centerBorder = p.centre, bottomBorder = p.bottom,
-            progressBg = p.bar.track, progressValue = p.bar.fill, targetText = p.bar.target, valueText = p.bar.value,
-            levelText = p.level, titleText = p.title, buffText = buff.text, btnLabel = p.upgradeLabel,
-            decomposeText = p.decompose, decomposeNode = p.decomposeNode, upgradeBtn = p.upgrade, closeBtn = p.close,
-            previousBtn = p.previous, nextBtn = p.next, previousRedPoint = p.previousRed, nextRedPoint = p.nextRed,
-            detailBtn = buff.detail, specialAttributeUI = special.box.SceneObject, specialBtn = special.detail, specialText = special.text,
-            iconAnimator = p.animator, levelDetail = levelTable,
+            ceilIcon = p.icon,
+            topBorder = p.top,
+            centerBorder = p.centre,
+            bottomBorder = p.bottom,
+            progressBg = p.bar.track,
+            progressValue = p.bar.fill,
+            targetText = p.bar.target,
+            valueText = p.bar.value,
+            levelText = p.level,
+            titleText = p.title,
+            buffText = buff.text,
+            btnLabel = p.upgradeLabel,
+            decomposeText = p.decompose,
+            decomposeNode = p.decomposeNode,
+            upgradeBtn = p.upgrade,
+            closeBtn = p.close,
+            previousBtn = p.previous,
+            nextBtn = p.next,
+            previousRedPoint = p.previousRed,
+            nextRedPoint = p.nextRed,
+            detailBtn = buff.detail,
+            specialAttributeUI = special.box.SceneObject,
+            specialBtn = special.detail,
+            specialText = special.text,
+            iconAnimator = p.animator,
+            levelDetail = levelTable,
             diamondEmitter = Emitter(p.upgradeRect, diamondTarget, effects),
         });
     }

@@ -96,7 +96,8 @@ public sealed class RepositoryModelUI : BaseUI, IBeginDragHandler, IDragHandler,
 
     public void OnBeginDrag(PointerEventData data)
     {
-        dragPosX = data.Position.X;
+        // From where the finger went down: the drag only starts once it has moved a little.
+        dragPosX = data.PressPosition.X;
         dragAnglesY = modelTran.LocalEulerAngles.Y;
         isDrag = true;
     }

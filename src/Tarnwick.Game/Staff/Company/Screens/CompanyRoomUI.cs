@@ -1,6 +1,8 @@
+using System.Numerics;
 using SkiaSharp;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Art.Figures;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Data.Services.Staff;
@@ -8,8 +10,6 @@ using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.Utils;
-using Tarnwick.Game.Art.Figures;
-using System.Numerics;
 using StaffCards = Tarnwick.Game.Staff.Screens.StaffCards;
 
 namespace Tarnwick.Game.Staff.Company.Screens;

@@ -1,5 +1,5 @@
-using SkiaSharp;
 using System.Numerics;
+using SkiaSharp;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Services.Staff;
