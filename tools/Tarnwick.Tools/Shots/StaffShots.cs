@@ -63,7 +63,8 @@ sealed class StaffShots : ITourShots
         new("Company-SetHero", static (host, launch) =>
         {
             OpenCompany(host, launch);
-            host.Step(30);
+            TourDriver.StepUntil(host, "the company", () => TourDriver.IsShown("CompanyRoom1"));
+            host.Step(120);
             var strip = TourDriver.Find("CompanyRoom1")!.Transform.Find("HeroSlots") as Tarnwick.Engine.UI.RectTransform;
             host.Tap(strip!.CanvasBounds.Center);
         }, Frames: 40),
