@@ -25,7 +25,9 @@ using Tarnwick.Game.Scenes.Main;
 using Tarnwick.Game.Shop.Boxes;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
+using Tarnwick.Game.Staff.Company.Screens;
 using Tarnwick.Game.Staff.Figures;
+using Tarnwick.Game.Staff.Screens;
 using Tarnwick.Game.Toll;
 using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Cars;
@@ -76,9 +78,11 @@ public static class StationSceneBuilder
         var traffic = Traffic(road);
         MainPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        RepositoryLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        CompanyLayout.Build(ui.Layer(UILayerEnum.FullScreen));
+        BoostScreens.Build(ui);
         RealNameInputLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         AntiAddictionNotifyLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
-        BoostScreens.Build(ui);
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
         ui.Canvas.SceneObject.AddComponent(new TouchEffectControl());
         ui.Canvas.SceneObject.AddComponent(new StationUIReveal { group = ui.Canvas.SceneObject.AddComponent<CanvasGroup>() });
@@ -103,8 +107,44 @@ public static class StationSceneBuilder
                 c.BindInstance(cameraControl);
                 BindStation(c, road, traffic);
             },
-            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller()],
+            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(StaffWalkway()), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller()],
         });
+    }
+
+    /// <summary>
+    /// The idle walkers' pavement beside the road: the recruit point and the born points along it, a
+    /// turning volume at each end, and the camera that follows a new recruit.
+    /// </summary>
+    static HeroManager StaffWalkway()
+    {
+        var x = StationBuilder.RoadCentre - StationBuilder.RoadSpan * 0.5f - 2.4f;
+        // Walkers head along their own -x; a quarter turn sends them up the pavement (+z).
+        var along = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Transform Point(string name, float z)
+        {
+            var point = new SceneObject(name);
+            point.Transform.Position = new Vector3(x, 0, z);
+            point.Transform.Rotation = along;
+            return point.Transform;
+        }
+        foreach (var z in new[] { -14f, 18f })
+        {
+            var end = new SceneObject("WalkerTurn");
+            end.Transform.Position = new Vector3(x, 0.7f, z);
+            var box = end.AddComponent<Tarnwick.Engine.Physics.BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector3(4, 2, 0.6f);
+            end.AddComponent<HeroTurnAroundTrigger>();
+        }
+        var follow = new SceneObject("FollowCamera");
+        var offset = Vector3.Normalize(StationBuilder.CameraPosition - StationBuilder.CameraTarget) * 30f;
+        follow.Transform.Position = offset;
+        follow.Transform.LookAt(Vector3.Zero);
+        follow.AddComponent(new VirtualCamera { OrthographicSize = 7f, FollowOffset = offset });
+        follow.AddComponent(new CameraEntity { cameraType = CameraType.FollowCamaera });
+        var staff = new SceneObject("HeroManager").AddComponent(new HeroManager { initialHeroBornPosition = Point("RecruitPoint", 2) });
+        foreach (var z in new[] { -8f, -2f, 6f, 12f }) staff.idleHerosBornPositions.Add(Point("WalkerBorn", z));
+        return staff;
     }
 
     static StationTheme ThemeOf(string mapID) => Enum.TryParse<StationTheme>(mapID, out var theme) ? theme : StationTheme.HuaNan;
@@ -156,7 +196,8 @@ public static class StationSceneBuilder
         c.BindExecutionOrder<OfflineRewardManager>(100);
         c.Bind<IServiceIncome>().To<OfflineServiceIncome>().AsSingle();
         c.Bind<OffLineRewardTrigger>().AsSingle().NonLazy().FromNewComponentOnNewObject();
-        if (!c.HasBinding<IFlyEffectPool>()) c.Bind<IFlyEffectPool>().To<FlyEffectPool>().AsSingle();
+        // The coin and diamond bursts of the boosts and the staff cards.
+        c.Bind<IFlyEffectPool>().To<FlyEffectPool>().AsSingle();
 
         c.Bind<AntiAddictionControl>().AsSingle().NonLazy().FromNewComponentOnNewObject();
         c.Bind<UserBehaviourDisposeScene>().AsSingle().NonLazy().FromNewComponentOnNewObject();
