@@ -41,6 +41,9 @@ using Tarnwick.Game.Toll.OtherMapIncome;
 using Tarnwick.Game.Toll.OtherMapIncome.Screens;
 using Tarnwick.Game.Toll.Props;
 using Tarnwick.Game.Toll.Stars;
+using Tarnwick.Game.Tutorial.Runner;
+using Tarnwick.Game.Tutorial.Screens;
+using Tarnwick.Game.Tutorial.Specific;
 
 namespace Tarnwick.Game.Scenes.Station;
 
@@ -84,6 +87,7 @@ public static class StationSceneBuilder
         RealNameInputLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         AntiAddictionNotifyLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
+        var tutorial = TutorialLayout.Build(ui, art.Camera);
         ui.Canvas.SceneObject.AddComponent(new TouchEffectControl());
         ui.Canvas.SceneObject.AddComponent(new StationUIReveal { group = ui.Canvas.SceneObject.AddComponent<CanvasGroup>() });
 
@@ -106,8 +110,9 @@ public static class StationSceneBuilder
                 UIRootLayout.Bind(c, ui);
                 c.BindInstance(cameraControl);
                 BindStation(c, road, traffic);
+                BindTutorial(c, tutorial);
             },
-            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(StaffWalkway()), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller()],
+            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(StaffWalkway()), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller(), new TutorialInstaller()],
         });
     }
 
@@ -206,6 +211,15 @@ public static class StationSceneBuilder
         c.Bind<ICarMessages>().To<NoCarMessages>().AsSingle();
         c.Bind(typeof(IPropMiniGame), typeof(IMainPageMiniGame)).To<NoMiniGames>().AsSingle();
         c.Bind(typeof(IBoxPackageSource), typeof(IBoxGoodsReporter)).To<NoShopGoods>().AsSingle();
+    }
+
+    /// <summary>The guide's gate, trigger manager, environment and speech panel, beside the runner its installer binds.</summary>
+    static void BindTutorial(DiContainer c, TutorialScene tutorial)
+    {
+        c.Bind<ITutorialEnableTrigger>().FromInstance(tutorial.Gate);
+        c.Bind<ITutorialTriggerManager>().FromInstance(tutorial.Triggers);
+        c.BindInstance(tutorial.Env);
+        c.BindInstance(tutorial.Dialog);
     }
 
     /// <summary>The output camera with its brain, and the browse camera that drives it.</summary>
