@@ -51,10 +51,17 @@ public static class StationBuilder
         var arm = BoothModel.BarrierArm(LaneWidth - 0.6f);
         var barriers = new Transform[Lanes];
         var blocks = new SceneObject[Lanes];
+        var looks = new SceneObject[Lanes][];
+        var stands = new Transform[Lanes];
         for (var lane = 0; lane < Lanes; lane++)
         {
             var x = BoothX(lane);
-            Add(root, $"Booth {lane + 1}", BoothModels.Build(skinLevel, lane + 1)).Transform.LocalPosition = new Vector3(x, 0, 0);
+            var booth = new SceneObject($"Booth {lane + 1}", root.Transform);
+            booth.Transform.LocalPosition = new Vector3(x, 0, 0);
+            looks[lane] = Looks(booth, skinLevel, lane + 1);
+            var stand = new SceneObject($"Ceil Stand {lane + 1}", root.Transform);
+            stand.Transform.LocalPosition = new Vector3(x, 0, 0) + BoothModels.CeilStand;
+            stands[lane] = stand.Transform;
             var hinge = new SceneObject($"Barrier {lane + 1}", root.Transform);
             hinge.Transform.LocalPosition = new Vector3(x, 0, 0) + BoothModels.BarrierHinge;
             hinge.AddComponent<MeshRenderer>().Mesh = arm;
@@ -64,7 +71,12 @@ public static class StationBuilder
             block.SetActive(lane >= openGates);
             blocks[lane] = block;
         }
-        Add(root, "Free Booth", BoothModels.FreeBooth()).Transform.LocalPosition = new Vector3(BoothX(Lanes), 0, 0);
+        var free = Add(root, "Free Booth", BoothModels.FreeBooth());
+        free.Transform.LocalPosition = new Vector3(BoothX(Lanes), 0, 0);
+
+        // The flyover beyond the booths, where the slow bridge cars cross the toll road one after another.
+        var flyover = Add(root, "Flyover", BoothModels.Flyover(FlyoverLength, BridgeColour(theme)));
+        flyover.Transform.LocalPosition = new Vector3(RoadCentre, FlyoverHeight, FlyoverZ);
 
         var sunObject = new SceneObject("Sun", root.Transform);
         sunObject.Transform.Rotation = MathUtil.LookRotation(new Vector3(0.5f, -1f, 0.55f), Vector3.UnitY);
@@ -80,7 +92,38 @@ public static class StationBuilder
         camera.FieldOfView = 40f;
         camera.FarClip = 600f;
         camera.ClearColor = SkyColour(theme);
-        return new Station(root, camera, sun, barriers, blocks);
+        return new Station(root, camera, sun, barriers, blocks)
+        {
+            BoothLooks = looks,
+            CeilStands = stands,
+            FreeBooth = free.Transform,
+            BridgeStart = new Vector3(RoadCentre - FlyoverLength * 0.5f + 3f, FlyoverHeight, FlyoverZ + FlyoverLaneOffset),
+            BridgeEnd = new Vector3(RoadCentre + FlyoverLength * 0.5f - 3f, FlyoverHeight, FlyoverZ + FlyoverLaneOffset),
+        };
+    }
+
+    /// <summary>Where the flyover crosses, how high its deck is, how long it runs, and where its lane lies off its middle.</summary>
+    public const float FlyoverZ = 17f;
+    public const float FlyoverHeight = 6.5f;
+    public const float FlyoverLength = 64f;
+    public const float FlyoverLaneOffset = -1.1f;
+
+    /// <summary>
+    /// A booth's looks, one child per skin level: the one it starts with shown, the richer ones waiting
+    /// to be bought (each is built the first time it shows).
+    /// </summary>
+    static SceneObject[] Looks(SceneObject booth, int skinLevel, int lane)
+    {
+        var looks = new SceneObject[BoothModels.LookCount];
+        for (var level = 0; level < looks.Length; level++)
+        {
+            var look = new SceneObject($"Look {level}", booth.Transform);
+            look.AddComponent(new MeshRenderer { Mesh = level == 0 ? BoothModels.Build(skinLevel, lane) : null });
+            look.AddComponent(new BoothLook { skinLevel = level, laneNumber = lane });
+            look.SetActive(level == 0);
+            looks[level] = look;
+        }
+        return looks;
     }
 
     static readonly Lazy<Mesh> roadBlock = new(() => BoothModels.RoadBlock(LaneWidth - 0.4f));

@@ -11,6 +11,7 @@ using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Framework.UI.FlyTo;
 using Tarnwick.Game.Framework.UI.Setting;
 using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Goals.News;
@@ -67,6 +68,7 @@ public static class StationSceneBuilder
         var road = StationRoad.Build(art, ui.Layer(UILayerEnum.FullScreen));
         var traffic = Traffic(road);
         StationPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
+        StationCoins.Wire(ui.Layer(UILayerEnum.FullScreen), road, traffic.propPool);
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
         ui.Canvas.SceneObject.AddComponent(new TouchEffectControl());
@@ -103,7 +105,7 @@ public static class StationSceneBuilder
     {
         var app = ProjectContext.Container ?? throw new InvalidOperationException("the whole-app scope starts before any station");
         var vehicles = app.Resolve<IVehicleSetting>();
-        var cars = new SceneObject("CarManager").AddComponent(new CarManager { carPoints = road.CarPoints });
+        var cars = new SceneObject("CarManager").AddComponent(new CarManager { carPoints = road.CarPoints, bridgePoint = road.BridgePoint });
         var carPool = new SceneObject("CarPool").AddComponent(new CarTemplatePool
         {
             carTemplates = CarTemplate.ForVehicles(vehicles.GetAllVehicleConfig(), BubbleTemplate.Build()),
@@ -129,6 +131,8 @@ public static class StationSceneBuilder
     {
         c.Bind(typeof(GateManager), typeof(IStaffGates), typeof(ICarGates), typeof(IEventGates), typeof(IServiceGates), typeof(IOfflineGates), typeof(IMoneyCarGates)).FromInstance(road.Gates);
         c.Bind<IHeroFigureFactory>().To<HeroFigureFactory>().AsSingle();
+        c.Bind<ICeilFigureFactory>().To<CeilFigureFactory>().AsSingle();
+        c.Bind<IFlyEffectPool>().To<FlyEffectPool>().AsSingle();
         c.Bind<StarInfoManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         // Buff sources and the car manager initialise before the offline manager, which reads them.

@@ -1,0 +1,111 @@
+using Tarnwick.Engine.Hosting;
+using Tarnwick.Engine.Injection;
+using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Framework.World;
+using Tarnwick.Game.Map;
+using Tarnwick.Game.Staff;
+using Tarnwick.Game.Toll.Cars;
+using Tarnwick.Game.Toll.Currency;
+using Tarnwick.Game.Toll.Gate;
+using Tarnwick.Game.Tutorial.Store;
+
+namespace Tarnwick.Tools.Shots;
+
+/// <summary>
+/// Each region's station in full swing: six booths open and staffed, each with a booth look of its
+/// own, cars queueing in every lane with their moods up, and tolls waiting in the coin bubbles.
+/// </summary>
+sealed class StationShots : ITourShots
+{
+    public int Order => 10;
+
+    static readonly string[] Maps = ["HuaNan", "HuaDong", "HuaBei", "XiNan"];
+
+    public IEnumerable<TourShot> Shots
+    {
+        get
+        {
+            foreach (var map in Maps)
+            {
+                var mapID = map;
+                yield return new("Station-" + mapID, (host, launch) => Busy(host, launch, mapID), Frames: 20);
+            }
+        }
+    }
+
+    static void Busy(HeadlessHost host, LaunchOptions launch, string mapID)
+    {
+        TourDriver.EnterStation(host, launch);
+        if (mapID != "HuaNan") Move(host, mapID);
+        var station = Station(host);
+
+        var guide = station.Resolve<ITutorialMgr>();
+        guide.CompleteGuide(CarManager.MoodGuide);
+        var currency = station.Resolve<ICurrencyManager>();
+        currency.changeMoney(1e15, "Tour");
+        var gates = station.Resolve<GateManager>();
+        var staff = station.Resolve<IHeroManager>();
+        var heroes = staff.GetAllHeroInfo();
+        for (var no = 1; no <= 6; no++)
+        {
+            if (!gates.GetGateInfoData(no).unlocked) gates.Unlock(no);
+            var hero = heroes[(no - 1) % heroes.Count].heroConfig;
+            staff.AddCardCount(hero.heroID, hero.levelInfos[1].upgradeNeedCards);
+            staff.upgrade(hero.heroID);
+            gates.SetHero(no, hero.heroID);
+        }
+        // Every booth a different look, the region's richest on the last.
+        var top = Array.IndexOf(Maps, mapID) * 3 + 12;
+        for (var no = 1; no <= 6; no++)
+        {
+            var wanted = top - (6 - no) * 2;
+            for (var guard = 0; guard < 400 && gates.GetGateInfoData(no).skinLevel < wanted; guard++)
+            {
+                if (gates.CanUpgradeSkinLevel(no)) gates.UpgradeSkinLevel(no);
+                else if (gates.CanUpgrade(no)) gates.Upgrade(no, -1);
+                else break;
+            }
+        }
+
+        var cars = station.Resolve<CarManager>();
+        cars.CreateRoundCars();
+        host.Run(14);
+    }
+
+    /// <summary>Makes the region the current map in the save, then starts the game again there.</summary>
+    static void Move(HeadlessHost host, string mapID)
+    {
+        var main = MainScope(host);
+        var store = new MapManage.MapManageStore();
+        var record = main.Resolve<IMapManage>().GetMapData(mapID);
+        record.unlockMap = true;
+        store.data[mapID] = record;
+        store.SaveMapData();
+        store.SaveCurrentMapID(mapID);
+        main.Resolve<IGameWorld>().RestartGame();
+        host.Step(5);
+        TourDriver.StepUntil(host, "the station of " + mapID, () => TourDriver.IsShown("SettingButton") && HasStation(host, mapID));
+        host.Step(30);
+    }
+
+    static bool HasStation(HeadlessHost host, string mapID)
+    {
+        foreach (var scene in host.Runtime.Scenes.LoadedScenes)
+            if (scene.Name.Contains(mapID, StringComparison.Ordinal) && SceneContext.Of(scene)?.Container != null) return true;
+        return false;
+    }
+
+    static DiContainer Station(HeadlessHost host)
+    {
+        foreach (var scene in host.Runtime.Scenes.LoadedScenes)
+            if (scene.Name.StartsWith("Station-", StringComparison.Ordinal) && SceneContext.Of(scene)?.Container is { } scope) return scope;
+        throw new InvalidOperationException("no station scene is up");
+    }
+
+    static DiContainer MainScope(HeadlessHost host)
+    {
+        foreach (var scene in host.Runtime.Scenes.LoadedScenes)
+            if (scene.Name == "MainScene" && SceneContext.Of(scene)?.Container is { } scope) return scope;
+        throw new InvalidOperationException("no main scene is up");
+    }
+}
