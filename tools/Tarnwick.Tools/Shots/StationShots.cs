@@ -1,3 +1,4 @@
+using Tarnwick.Engine;
 using Tarnwick.Engine.Hosting;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Game.Framework.Installers;
@@ -42,7 +43,7 @@ sealed class StationShots : ITourShots
         var guide = station.Resolve<ITutorialMgr>();
         guide.CompleteGuide(CarManager.MoodGuide);
         var currency = station.Resolve<ICurrencyManager>();
-        currency.changeMoney(1e15, "Tour");
+        currency.changeMoney(1e90, "Tour");
         var gates = station.Resolve<GateManager>();
         var staff = station.Resolve<IHeroManager>();
         var heroes = staff.GetAllHeroInfo();
@@ -67,9 +68,32 @@ sealed class StationShots : ITourShots
             }
         }
 
+        // Items on the richer booths.
+        var items = Tarnwick.Game.Art.Figures.CeilModels.Ids;
+        for (var no = 1; no <= 6; no++)
+            if (gates.CanPutCeilIn(no)) gates.SetCeil(no, items[(no * 2 + Array.IndexOf(Maps, mapID)) % items.Length]);
+
+        // A well-travelled save: many vehicle models on the road.
         var cars = station.Resolve<CarManager>();
+        foreach (var vehicle in cars.GetVehicleInfo(false)) cars.UnlockVehicleByID(vehicle.vehicleConfig.id);
         cars.CreateRoundCars();
-        host.Run(14);
+        host.Run(40);
+        // Two cars at the back of the queues have waited long enough to be cross, one of them past bearing it.
+        var shown = 0;
+        foreach (var car in Cars())
+        {
+            if (car.gateNo == 0 || car.isFinishServe || car.curExpression != ExpressionType.None || car.Transform.Position.Z > -8f) continue;
+            car.SetCarExpression(shown == 0 ? ExpressionType.Angry : ExpressionType.Rage);
+            if (++shown == 3) break;
+        }
+    }
+
+    static IEnumerable<CommonCar> Cars()
+    {
+        foreach (var scene in Runtime.Current.Scenes.LoadedScenes)
+            foreach (var root in scene.Roots)
+                foreach (var car in root.GetComponentsInChildren<CommonCar>())
+                    yield return car;
     }
 
     /// <summary>Makes the region the current map in the save, then starts the game again there.</summary>

@@ -75,7 +75,7 @@ public sealed class StationRoad
             var booth = new SceneObject($"Tollgate{no}", root.Transform) { Layer = Layers.IgnoreRaycast };
             booth.Transform.Position = new Vector3(StationBuilder.LaneX(lane), 0, 0);
             var volume = booth.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f, 2f, 1.5f) });
-            var sign = TollgateTableLayout.Build(signs, booth.Transform, new Vector3(0, 4f, 0));
+            var sign = TollgateTableLayout.Build(signs, booth.Transform, new Vector3(0, 4f, 0), lane % 2 == 0 ? TollgateTableLayout.BubbleRaise : TollgateTableLayout.BubbleRaiseHigh);
             var trigger = booth.AddComponent(new TollgateTrigger
             {
                 gateNo = no,
