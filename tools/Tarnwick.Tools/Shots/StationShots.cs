@@ -60,7 +60,7 @@ sealed class StationShots : ITourShots
         for (var no = 1; no <= 6; no++)
         {
             var wanted = top - (6 - no) * 2;
-            for (var guard = 0; guard < 400 && gates.GetGateInfoData(no).skinLevel < wanted; guard++)
+            for (var guard = 0; guard < 4000 && gates.GetGateInfoData(no).skinLevel < wanted; guard++)
             {
                 if (gates.CanUpgradeSkinLevel(no)) gates.UpgradeSkinLevel(no);
                 else if (gates.CanUpgrade(no)) gates.Upgrade(no, -1);

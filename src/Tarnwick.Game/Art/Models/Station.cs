@@ -21,6 +21,8 @@ public sealed class Station(SceneObject root, Camera camera, Light sun, Transfor
 
     public Transform? FreeBooth { get; init; }
 
+    public StationTheme Theme { get; init; }
+
     /// <summary>Where the bridge cars come onto the flyover and where they leave it, in world space.</summary>
     public Vector3 BridgeStart { get; init; }
     public Vector3 BridgeEnd { get; init; }

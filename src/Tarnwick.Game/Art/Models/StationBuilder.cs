@@ -94,6 +94,7 @@ public static class StationBuilder
         camera.ClearColor = SkyColour(theme);
         return new Station(root, camera, sun, barriers, blocks)
         {
+            Theme = theme,
             BoothLooks = looks,
             CeilStands = stands,
             FreeBooth = free.Transform,

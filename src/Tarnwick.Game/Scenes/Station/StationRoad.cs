@@ -34,6 +34,9 @@ public sealed class StationRoad
     public static readonly Vector3 CoinCollectPos = new(0, 4.6f, 0);
     public static readonly Vector3 CoinEtcPos = new(0, 1.4f, 1.5f);
 
+    /// <summary>On the verge left of the booths, in view of the browse camera.</summary>
+    public static readonly Vector3 OperaStagePosition = new(-14f, 0, 9f);
+
     public required List<Transform> CarPoints { get; init; }
     public required Transform AdLane { get; init; }
     public required Transform BridgePoint { get; init; }
@@ -125,6 +128,9 @@ public sealed class StationRoad
         bridgeEnd.Transform.Position = art.BridgeEnd;
         bridgeEnd.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f, 4f, 5f) });
         bridgeEnd.AddComponent<DestroyCarTrigger>();
+
+        // The south-west's own show by the road: the face-changing opera.
+        if (art.Theme == StationTheme.XiNan) OperaStageLayout.Build(root.Transform, OperaStagePosition);
 
         var gates = new SceneObject("GateManager").AddComponent(new GateManager { heroPositions = heroPlaces, tollgateModels = models, freeTollgateTrigger = freeBooth });
         return new StationRoad
