@@ -47,14 +47,19 @@ sealed class StationShots : ITourShots
         var gates = station.Resolve<GateManager>();
         var staff = station.Resolve<IHeroManager>();
         var heroes = staff.GetAllHeroInfo();
+        // Every hero recruited: six in the booths, the rest strolling the footpath.
+        foreach (var info in heroes)
+        {
+            staff.AddCardCount(info.heroConfig.heroID, info.heroConfig.levelInfos[1].upgradeNeedCards);
+            staff.upgrade(info.heroConfig.heroID);
+        }
         for (var no = 1; no <= 6; no++)
         {
             if (!gates.GetGateInfoData(no).unlocked) gates.Unlock(no);
-            var hero = heroes[(no - 1) % heroes.Count].heroConfig;
-            staff.AddCardCount(hero.heroID, hero.levelInfos[1].upgradeNeedCards);
-            staff.upgrade(hero.heroID);
-            gates.SetHero(no, hero.heroID);
+            gates.SetHero(no, heroes[(no - 1) % heroes.Count].heroConfig.heroID);
         }
+        foreach (var info in staff.GetAllHeroInfo())
+            if (gates.GetGateNoByHeroID(info.heroConfig.heroID) < 0) station.Resolve<HeroManager>().AddIdleHero(info);
         // Every booth a different look, the region's richest on the last.
         var top = Array.IndexOf(Maps, mapID) * 3 + 12;
         for (var no = 1; no <= 6; no++)

@@ -74,6 +74,9 @@ public static class StationBuilder
         var free = Add(root, "Free Booth", BoothModels.FreeBooth());
         free.Transform.LocalPosition = new Vector3(BoothX(Lanes), 0, 0);
 
+        // The staff's footpath on the verge left of the road, where idle heroes stroll up and down.
+        Add(root, "Footpath", Footpath()).Transform.LocalPosition = new Vector3(FootpathX, 0, (FootpathStart + FootpathEnd) * 0.5f);
+
         // The flyover beyond the booths, where the slow bridge cars cross the toll road one after another.
         var flyover = Add(root, "Flyover", BoothModels.Flyover(FlyoverLength, BridgeColour(theme)));
         flyover.Transform.LocalPosition = new Vector3(RoadCentre, FlyoverHeight, FlyoverZ);
@@ -101,6 +104,27 @@ public static class StationBuilder
             BridgeStart = new Vector3(RoadCentre - FlyoverLength * 0.5f + 3f, FlyoverHeight, FlyoverZ + FlyoverLaneOffset),
             BridgeEnd = new Vector3(RoadCentre + FlyoverLength * 0.5f - 3f, FlyoverHeight, FlyoverZ + FlyoverLaneOffset),
         };
+    }
+
+    /// <summary>The footpath's middle along x and its two ends along z.</summary>
+    public static float FootpathX => RoadCentre - RoadSpan * 0.5f - 2.3f;
+    public const float FootpathStart = -12f;
+    public const float FootpathEnd = 5f;
+
+    /// <summary>Pale paving with a kerb on each side and a bench halfway.</summary>
+    static Mesh Footpath()
+    {
+        var b = new MeshBuilder();
+        var length = FootpathEnd - FootpathStart + 1.5f;
+        b.Plane(new Vector3(0, 0.012f, 0), new Vector2(1.4f, length), ModelPalette.Concrete);
+        for (var z = -length * 0.5f + 0.6f; z < length * 0.5f; z += 1.2f)
+            b.Plane(new Vector3(0, 0.016f, z), new Vector2(1.3f, 0.05f), ModelPalette.Stone);
+        foreach (var sx in ModelParts.Sides)
+            b.Box(new Vector3(sx * 0.75f, 0.06f, 0), new Vector3(0.12f, 0.12f, length), ModelPalette.Kerb, bevel: 0.03f);
+        b.Box(new Vector3(-1.25f, 0.42f, 0), new Vector3(0.45f, 0.08f, 1.6f), ModelPalette.Wood, bevel: 0.03f);
+        b.Box(new Vector3(-1.45f, 0.68f, 0), new Vector3(0.08f, 0.4f, 1.6f), ModelPalette.Wood, bevel: 0.03f);
+        foreach (var sz in ModelParts.Sides) b.Box(new Vector3(-1.25f, 0.2f, sz * 0.65f), new Vector3(0.4f, 0.4f, 0.1f), ModelPalette.Dark);
+        return b.Build("footpath");
     }
 
     /// <summary>Where the flyover crosses, how high its deck is, how long it runs, and where its lane lies off its middle.</summary>

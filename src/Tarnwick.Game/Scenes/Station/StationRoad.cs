@@ -6,6 +6,7 @@ using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art.Models;
+using Tarnwick.Game.Staff;
 using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.Gate;
@@ -43,6 +44,9 @@ public sealed class StationRoad
     public required GateManager Gates { get; init; }
     public required List<TollgateTrigger> Booths { get; init; }
     public required FreeTollgateTrigger FreeBooth { get; init; }
+
+    /// <summary>The hero manager with the footpath's start points for idle walkers.</summary>
+    public required HeroManager Staff { get; init; }
     public required SceneObject Root { get; init; }
 
     public static StationRoad Build(Art.Models.Station art, RectTransform signs)
@@ -90,8 +94,10 @@ public sealed class StationRoad
             booths.Add(trigger);
             RoadBox(root, lane, trigger);
 
+            // Figures face −x; turned round, the booth's hero looks out at its own lane.
             var place = new SceneObject($"HeroPosition{no}", root.Transform);
             place.Transform.Position = new Vector3(StationBuilder.BoothX(lane), 0.3f, 0);
+            place.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
             heroPlaces.Add(place.Transform);
 
             var point = new SceneObject($"CarPoint{no}", root.Transform);
@@ -132,6 +138,8 @@ public sealed class StationRoad
         // The south-west's own show by the road: the face-changing opera.
         if (art.Theme == StationTheme.XiNan) OperaStageLayout.Build(root.Transform, OperaStagePosition);
 
+        var staff = Walkers(root);
+
         var gates = new SceneObject("GateManager").AddComponent(new GateManager { heroPositions = heroPlaces, tollgateModels = models, freeTollgateTrigger = freeBooth });
         return new StationRoad
         {
@@ -141,8 +149,35 @@ public sealed class StationRoad
             Gates = gates,
             Booths = booths,
             FreeBooth = freeBooth,
+            Staff = staff,
             Root = root,
         };
+    }
+
+    /// <summary>
+    /// Idle heroes stroll the footpath on the verge, well clear of the booths' figures: they start at one
+    /// of four points facing up the road (figures walk along their −x) and turn round at either end.
+    /// </summary>
+    static HeroManager Walkers(SceneObject root)
+    {
+        var x = StationBuilder.FootpathX;
+        var upTheRoad = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        var born = new List<Transform>();
+        foreach (var z in new[] { -9f, -5f, -1f, 2.5f })
+        {
+            var point = new SceneObject("WalkerBornPoint", root.Transform);
+            point.Transform.Position = new Vector3(x, 0, z);
+            point.Transform.Rotation = upTheRoad;
+            born.Add(point.Transform);
+        }
+        foreach (var z in new[] { StationBuilder.FootpathStart, StationBuilder.FootpathEnd })
+        {
+            var end = new SceneObject("WalkerTurnAround", root.Transform) { Layer = Layers.IgnoreRaycast };
+            end.Transform.Position = new Vector3(x, 0.7f, z + (z < 0 ? -0.4f : 0.4f));
+            end.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f, 2f, 0.4f) });
+            end.AddComponent<HeroTurnAroundTrigger>();
+        }
+        return new SceneObject("HeroManager").AddComponent(new HeroManager { idleHerosBornPositions = born, initialHeroBornPosition = born[0] });
     }
 
     /// <summary>Skin level k (1 and up) wears the booth's look k; the outline is that look itself.</summary>

@@ -94,7 +94,7 @@ public static class StationSceneBuilder
                 c.BindInstance(cameraControl);
                 BindStation(c, road, traffic);
             },
-            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller()],
+            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(road.Staff), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller()],
         });
     }
 

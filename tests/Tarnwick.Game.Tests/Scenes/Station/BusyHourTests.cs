@@ -186,8 +186,9 @@ public class BusyHourTests(ITestOutputHelper output)
         Assert.Equal(servedCars, servedEvents);
         Assert.Equal(owed, paid + banked, 0);
         Assert.True(longest < LongestLife, $"a car stayed {longest:F0} s on the road");
-        // The pools fill in the first minutes; from then on the scene holds what it has.
-        Assert.True(objects[^1] <= objects[1] * 1.02, "objects kept growing: " + string.Join(", ", objects));
+        // The pools fill up to the busiest moment seen; after that the scene holds what it has. A leak of one
+        // object per car would add hundreds over the last half hour, a pool meeting a new peak a few.
+        Assert.True(objects[^1] - objects[2] < 30, "objects kept growing: " + string.Join(", ", objects));
     }
 
     static string FreeHero(GateManager gates, List<string> heroes)
