@@ -31,6 +31,12 @@ sealed class StationShots : ITourShots
                 var mapID = map;
                 yield return new("Station-" + mapID, (host, launch) => Busy(host, launch, mapID), Frames: 20);
             }
+            // The level-up burst over a booth, caught at its height.
+            yield return new("Station-Upgrade", (host, launch) =>
+            {
+                Busy(host, launch, "HuaNan");
+                Station(host).Resolve<GateManager>().Upgrade(3, -1);
+            }, Frames: 12);
         }
     }
 

@@ -15,6 +15,9 @@ public static class UpgradeEffectTemplate
 {
     public const string UpgradeState = "Upgrade";
 
+    /// <summary>Where the burst starts: the top of the station's canopy over the booth.</summary>
+    public const float RoofHeight = 5.1f;
+
     static readonly Lazy<Mesh> ring = new(() => RingMesh(24));
     static readonly Lazy<Mesh> beam = new(() => new MeshBuilder().Cylinder(Vector3.Zero, 0.9f, 1f, new Vector4(1f, 0.86f, 0.4f, 0.55f), sides: 16).Build("upgrade beam"));
     static readonly Lazy<Mesh> arrow = new(ArrowMesh);
@@ -23,10 +26,12 @@ public static class UpgradeEffectTemplate
     public static UpgradeEffectUI Build(Transform booth)
     {
         var holder = new SceneObject("UpgradeEffectUI", booth);
+        // Over the canopy roof, so the whole burst shows from the browse camera.
         var effect = new SceneObject("UpgradeEffect", holder.Transform);
+        effect.Transform.LocalPosition = new Vector3(0, RoofHeight, 0);
 
         var ringObject = new SceneObject("Ring", effect.Transform);
-        ringObject.Transform.LocalPosition = new Vector3(0, 0.32f, 0);
+        ringObject.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
         ringObject.AddComponent(new MeshRenderer { Mesh = ring.Value, Unlit = true, Additive = true, CastShadows = false, ReceiveShadows = false });
 
         var beamObject = new SceneObject("Beam", effect.Transform);
@@ -36,7 +41,7 @@ public static class UpgradeEffectTemplate
         arrowObject.AddComponent(new MeshRenderer { Mesh = arrow.Value, Unlit = true, CastShadows = false });
 
         var sparksObject = new SceneObject("Sparks", effect.Transform);
-        sparksObject.Transform.LocalPosition = new Vector3(0, 2.6f, 0);
+        sparksObject.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
         var sparks = sparksObject.AddComponent(new ParticleSystem
         {
             Looping = false,
@@ -62,8 +67,8 @@ public static class UpgradeEffectTemplate
 
         var clip = new AnimationClip("Upgrade")
             .LocalScale("Ring", Key.At(0, new Vector3(0.3f)), Key.At(0.45f, new Vector3(2.4f, 1, 2.4f)), Key.At(0.9f, new Vector3(3.2f, 1, 3.2f)), Key.At(1.1f, Vector3.Zero))
-            .LocalScale("Beam", Key.At(0, new Vector3(0.2f, 0, 0.2f)), Key.At(0.3f, new Vector3(1f, 5.5f, 1f)), Key.At(1.0f, new Vector3(0.7f, 6f, 0.7f)), Key.At(1.4f, new Vector3(0, 6f, 0)))
-            .LocalPosition("Arrow", Key.At(0, new Vector3(0, 2.2f, 0)), Key.At(0.35f, new Vector3(0, 4.2f, 0)), Key.At(1.2f, new Vector3(0, 4.6f, 0)), Key.At(1.667f, new Vector3(0, 5.2f, 0)))
+            .LocalScale("Beam", Key.At(0, new Vector3(0.2f, 0, 0.2f)), Key.At(0.3f, new Vector3(1f, 3.5f, 1f)), Key.At(1.0f, new Vector3(0.7f, 4f, 0.7f)), Key.At(1.4f, new Vector3(0, 4f, 0)))
+            .LocalPosition("Arrow", Key.At(0, new Vector3(0, 0.6f, 0)), Key.At(0.35f, new Vector3(0, 2.4f, 0)), Key.At(1.2f, new Vector3(0, 2.8f, 0)), Key.At(1.667f, new Vector3(0, 3.4f, 0)))
             .LocalScale("Arrow", Key.At(0, Vector3.Zero), Key.At(0.3f, new Vector3(1.25f)), Key.At(0.45f, Vector3.One), Key.At(1.3f, Vector3.One), Key.At(1.667f, Vector3.Zero))
             .Event(0f, () => sparks.Play())
             .Event(UpgradeEffectUI.DefaultAnimationDuration, nameof(TollgateUpgradeEffect.RemoveEffect));
