@@ -31,6 +31,7 @@ using Tarnwick.Game.Toll.Offline;
 using Tarnwick.Game.Toll.OtherMapIncome;
 using Tarnwick.Game.Toll.Props;
 using Tarnwick.Game.Toll.Stars;
+using Tarnwick.Game.Toll.Vehicles;
 
 namespace Tarnwick.Game.Scenes.Station;
 
@@ -68,6 +69,7 @@ public static class StationSceneBuilder
         var traffic = Traffic(road);
         StationPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        VehicleLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
         ui.Canvas.SceneObject.AddComponent(new TouchEffectControl());
         ui.Canvas.SceneObject.AddComponent(new StationUIReveal { group = ui.Canvas.SceneObject.AddComponent<CanvasGroup>() });
@@ -104,11 +106,14 @@ public static class StationSceneBuilder
         var app = ProjectContext.Container ?? throw new InvalidOperationException("the whole-app scope starts before any station");
         var vehicles = app.Resolve<IVehicleSetting>();
         var cars = new SceneObject("CarManager").AddComponent(new CarManager { carPoints = road.CarPoints });
+        var (showcase, showcaseCamera) = VehicleShowcaseStage.Build();
         var carPool = new SceneObject("CarPool").AddComponent(new CarTemplatePool
         {
             carTemplates = CarTemplate.ForVehicles(vehicles.GetAllVehicleConfig(), BubbleTemplate.Build()),
             // The money car first, then the double-income car.
             adCars = [CarTemplate.ForADCar(VehicleModels.MoneyCarId, car => car.AddComponent<MoneyCarClickTrigger>()), CarTemplate.ForADCar(VehicleModels.DoubleIncomeCarId, car => car.AddComponent<DoubleIncomeCarClickTrigger>())],
+            vehicleMeshTran = showcase,
+            vehicleMeshCamera = showcaseCamera,
         });
         var propPool = new SceneObject("PropPool").AddComponent(new PropPool { propTemplates = PropTemplate.ForProps(app.Resolve<ICarSetting>()) });
         // Both ad cars take the single-file ad lane; the other regions' plane crosses from the right.
