@@ -20,13 +20,21 @@ sealed class VehicleShots : ITourShots
         {
             OpenGarage(host, launch);
         }, Frames: 40),
+        // The end of the list: the models owned, lit on their podiums.
+        new(nameof(UINameEnum.Vehicle) + "-Owned", static (host, launch) =>
+        {
+            OpenGarage(host, launch);
+            host.Step(40);
+            var garage = TourDriver.Find("VehiclePanel")?.GetComponent<VehicleUI>();
+            garage?.scrollRectList.ScrollToIndex(garage.Rows.Count - 1);
+        }, Frames: 20),
         // The ready model unlocked: the showroom pops up with the model turning.
         new(nameof(UINameEnum.Vehicle) + "-Unlock", static (host, launch) =>
         {
             OpenGarage(host, launch);
             host.Step(40);
             TourDriver.Tap(host, "Button " + VehicleLayout.UnlockLabel);
-        }, Frames: 90),
+        }, Frames: 75),
     ];
 
     static void OpenGarage(HeadlessHost host, LaunchOptions launch)

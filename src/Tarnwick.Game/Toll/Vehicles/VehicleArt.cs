@@ -27,8 +27,8 @@ public static class VehicleArt
 
     public static readonly Vector2 SparkleSize = new(900, SparklePeriod * 2);
 
-    /// <summary>A silhouette's colour: the card's own dark, so an unknown model reads as a shape only.</summary>
-    public static SKColor Silhouette => Theme.Palette.TextOutline;
+    /// <summary>A silhouette's colour, near black: an unknown model reads as a shape only.</summary>
+    public static SKColor Silhouette => Theme.Palette.Backdrop.WithAlpha(255);
 
     static readonly Dictionary<string, Sprite> cache = new();
 
@@ -46,7 +46,7 @@ public static class VehicleArt
 
     public static Sprite DarkPodium => Cached("vehicle podium dark", () => Sprite.FromDrawing(PodiumSize, c => Podium(c, PodiumSize, PodiumFloor, 236, lit: false), "vehicle podium dark"));
 
-    public static Sprite Stage => Cached("vehicle stage", () => Sprite.FromDrawing(StageSize, c => Podium(c, StageSize, StageFloor, 700, lit: true, night: true), "vehicle stage"));
+    public static Sprite Stage => Cached("vehicle stage", () => Sprite.FromDrawing(StageSize, c => Podium(c, StageSize, StageFloor, 620, lit: true, night: true), "vehicle stage"));
 
     public static Sprite Sparkles => Cached("vehicle sparkles", () => Sprite.FromDrawing(SparkleSize, DrawSparkles, "vehicle sparkles"));
 

@@ -24,6 +24,9 @@ public sealed class VehicleItemUI : SceneComponentBase
     public required I18TextProxy descText { get; init; }
     public required I18TextProxy unlockNameText { get; init; }
     public required I18TextProxy unlockDescText { get; init; }
+
+    /// <summary>The coin before the bonus; an unknown model shows no bonus, so no coin.</summary>
+    public required SceneObject unlockDescIcon { get; init; }
     public required I18TextProxy unlockConditionText { get; init; }
     public required Text unlockQuantityText { get; init; }
     public required Text lockQuantityText { get; init; }
@@ -48,6 +51,16 @@ public sealed class VehicleItemUI : SceneComponentBase
     Action<VehicleConfig>? clickCallback;
     ValueTween<float>? curTweener;
     float fade = 1f;
+
+    // Where the bonus text starts after its coin; an unknown model's line starts at the edge.
+    float descIndent = -1;
+
+    void IndentDesc(bool afterIcon)
+    {
+        if (unlockDescText.Transform is not RectTransform rt) return;
+        if (descIndent < 0) descIndent = rt.AnchoredPosition.X;
+        rt.AnchoredPosition = new System.Numerics.Vector2(afterIcon ? descIndent : 0, rt.AnchoredPosition.Y);
+    }
 
     protected override void OnCreated()
     {
@@ -78,6 +91,8 @@ public sealed class VehicleItemUI : SceneComponentBase
             infoBlock.SetActive(false);
             unlockNameText.SceneObject.SetActive(false);
             unlockDescText.text = VehicleTexts.Unknown;
+            unlockDescIcon.SetActive(false);
+            IndentDesc(afterIcon: false);
             unlockConditionText.SceneObject.SetActive(false);
             progressBar.SetActive(false);
             vehicleStateImage.Sprite = lockSprite;
@@ -105,6 +120,8 @@ public sealed class VehicleItemUI : SceneComponentBase
         unlockNameText.SceneObject.SetActive(true);
         unlockNameText.text = config.name;
         i18nUtil.SetFormatForText(unlockDescText, VehicleTexts.BuffFormat, VehicleTexts.BuffText(config));
+        unlockDescIcon.SetActive(true);
+        IndentDesc(afterIcon: true);
         unlockConditionText.SceneObject.SetActive(true);
         i18nUtil.SetFormatForText(unlockConditionText, VehicleTexts.ConditionFormat(config.unlockType), config.unlockCount);
         progressBar.SetActive(true);

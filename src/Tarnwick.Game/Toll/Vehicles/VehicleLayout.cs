@@ -24,7 +24,7 @@ public static class VehicleLayout
     const float ListHeight = 1420;
     const float RowHeight = 300;
     const float CardWidth = FrameWidth - 2 * Theme.Spacing.Huge;
-    const float BarWidth = 270;
+    const float BarWidth = 220;
 
     public static VehicleUI Build(Transform parent)
     {
@@ -135,7 +135,7 @@ public static class VehicleLayout
         var locked = Kit.Node("Locked", words);
         locked.Stretch();
         var lockName = Line(locked, "", TextStyle.Heading, 0, 64);
-        var lockDesc = BonusLine(locked, 70);
+        var lockDesc = BonusLine(locked, 70, out var lockCoin);
         var condition = Line(locked, "", TextStyle.Caption, 124, 40);
         var bar = ProgressBar(locked, out var fill, out var lockQuantity, out var unlockQuantity);
 
@@ -152,6 +152,7 @@ public static class VehicleLayout
             descText = desc,
             unlockNameText = lockName,
             unlockDescText = lockDesc,
+            unlockDescIcon = lockCoin,
             unlockConditionText = condition,
             unlockQuantityText = unlockQuantity,
             lockQuantityText = lockQuantity,
@@ -183,9 +184,12 @@ public static class VehicleLayout
     }
 
     /// <summary>A coin and the toll bonus beside it.</summary>
-    static I18TextProxy BonusLine(RectTransform parent, float top)
+    static I18TextProxy BonusLine(RectTransform parent, float top) => BonusLine(parent, top, out _);
+
+    static I18TextProxy BonusLine(RectTransform parent, float top, out SceneObject icon)
     {
         var coin = Kit.Node("Coin", parent);
+        icon = coin.SceneObject;
         coin.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, -top - 2), new Vector2(44));
         var image = coin.SceneObject.AddComponent<Image>();
         image.Sprite = Icons.Coin;
@@ -255,7 +259,8 @@ public static class VehicleLayout
         root.Stretch();
         var dim = Kit.Node("Backdrop", root);
         dim.Stretch();
-        dim.SceneObject.AddComponent<Image>().Color = Theme.Palette.Backdrop;
+        // Darker than a dialog's dim: the garage behind steps back while a model is shown off.
+        dim.SceneObject.AddComponent<Image>().Color = Theme.Palette.Backdrop.WithAlpha(225);
 
         var content = Kit.Node("Content", root);
         content.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, -10), new Vector2(VehicleArt.StageSize.X, 1420));
@@ -277,7 +282,7 @@ public static class VehicleLayout
         sparkles.RaycastTarget = false;
 
         var mesh = Kit.Node("Mesh", stage);
-        const float meshSide = 880;
+        const float meshSide = 660;
         // The detail view shows its slot as it is: the vehicle's floor is 54% up the picture.
         mesh.Set(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, VehicleArt.StageFloor - meshSide * 0.54f), new Vector2(meshSide));
         var image = mesh.SceneObject.AddComponent<RawImage>();
