@@ -46,7 +46,7 @@ public static class VehicleArt
 
     public static Sprite DarkPodium => Cached("vehicle podium dark", () => Sprite.FromDrawing(PodiumSize, c => Podium(c, PodiumSize, PodiumFloor, 236, lit: false), "vehicle podium dark"));
 
-    public static Sprite Stage => Cached("vehicle stage", () => Sprite.FromDrawing(StageSize, c => Podium(c, StageSize, StageFloor, 620, lit: true, night: true), "vehicle stage"));
+    public static Sprite Stage => Cached("vehicle stage", () => Sprite.FromDrawing(StageSize, c => Podium(c, StageSize, StageFloor, 560, lit: true, night: true), "vehicle stage"));
 
     public static Sprite Sparkles => Cached("vehicle sparkles", () => Sprite.FromDrawing(SparkleSize, DrawSparkles, "vehicle sparkles"));
 

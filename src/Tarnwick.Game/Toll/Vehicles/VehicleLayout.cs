@@ -282,7 +282,7 @@ public static class VehicleLayout
         sparkles.RaycastTarget = false;
 
         var mesh = Kit.Node("Mesh", stage);
-        const float meshSide = 660;
+        const float meshSide = 580;
         // The detail view shows its slot as it is: the vehicle's floor is 54% up the picture.
         mesh.Set(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, VehicleArt.StageFloor - meshSide * 0.54f), new Vector2(meshSide));
         var image = mesh.SceneObject.AddComponent<RawImage>();
@@ -300,7 +300,7 @@ public static class VehicleLayout
         TextLabel.Localise(titleLabel);
 
         var info = Kit.Node("Info", content);
-        info.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, -300), new Vector2(760, 190));
+        info.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, -240), new Vector2(760, 190));
         var plate = info.SceneObject.AddComponent<Image>();
         plate.Sprite = KitArt.Panel;
         plate.Type = ImageType.Sliced;

@@ -4,6 +4,7 @@ using Tarnwick.Engine.Animation.Tweens;
 using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.Timing;
 using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Data.Services.Cars;
 using Tarnwick.Game.Framework.World.Pools;
@@ -181,7 +182,8 @@ public sealed class VehicleShowcase
 
     /// <summary>
     /// Keeps the camera drawing only while something moved: after a change until the renderer has
-    /// copied a couple of frames back, and every frame while the lock slot turns.
+    /// copied a couple of frames back, and every other frame while the lock slot turns, since each
+    /// copy is a whole picture read back from the GPU.
     /// </summary>
     public void LateUpdate()
     {
@@ -192,7 +194,7 @@ public sealed class VehicleShowcase
             seenImageVersion = texture.ImageVersion;
             if (copiesWanted > 0) copiesWanted--;
         }
-        var wanted = copiesWanted > 0 || IsTurning;
+        var wanted = copiesWanted > 0 || IsTurning && Time.FrameCount % 2 == 0;
         camera.Enabled = wanted;
         // Reading the image asks the renderer to copy this frame back before the screens paint.
         if (wanted) _ = texture.Image;

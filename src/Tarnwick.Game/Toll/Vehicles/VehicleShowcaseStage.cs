@@ -15,8 +15,8 @@ public static class VehicleShowcaseStage
     /// <summary>Far enough off the station that no station camera or shadow reaches it.</summary>
     public static readonly Vector3 StagePosition = new(4000f, 0f, 4000f);
 
-    public const int TextureWidth = 2048;
-    public const int TextureHeight = 1024;
+    public const int TextureWidth = 1536;
+    public const int TextureHeight = 768;
 
     /// <summary>How far the camera looks down on the vehicles, in degrees.</summary>
     const float Pitch = -24f;
