@@ -146,4 +146,23 @@ public class VehicleGarageTests
         Assert.True(Taxi().unlockBtn.SceneObject.ActiveSelf);
         Assert.True(Taxi().IsUnlockFading);
     }
+
+    [Fact]
+    public void Dragging_over_the_cards_scrolls_the_list_and_brings_further_models_onto_their_own_slots()
+    {
+        using var run = new GameRun(GameRun.NewDataFolder("garage-drag"));
+        run.EnterStation();
+        var garage = OpenGarage(run);
+        var list = garage.scrollRectList;
+        var view = ((Engine.UI.RectTransform)list.Transform).CanvasBounds;
+        var before = list.Content.AnchoredPosition.Y;
+        run.Host.Drag(new System.Numerics.Vector2(view.Center.X, view.Y + view.Height * 0.25f), new System.Numerics.Vector2(view.Center.X, view.Y + view.Height * 0.85f), frames: 12);
+        run.Host.Step(60);
+        Assert.True(list.Content.AnchoredPosition.Y > before + 300, $"the list moved from {before} to {list.Content.AnchoredPosition.Y}");
+
+        var slots = new HashSet<int>();
+        foreach (var cell in list.Content.SceneObject.GetComponentsInChildren<VehicleItemUI>())
+            if (cell.SceneObject.ActiveSelf) Assert.True(slots.Add(cell.curVehicleInfo!.vehiclePos), "two cards on screen share a showcase slot");
+        Assert.DoesNotContain(-1, slots);
+    }
 }
