@@ -41,6 +41,7 @@ using Tarnwick.Game.Toll.OtherMapIncome;
 using Tarnwick.Game.Toll.OtherMapIncome.Screens;
 using Tarnwick.Game.Toll.Props;
 using Tarnwick.Game.Toll.Stars;
+using Tarnwick.Game.Toll.Vehicles;
 
 namespace Tarnwick.Game.Scenes.Station;
 
@@ -82,6 +83,7 @@ public static class StationSceneBuilder
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         RepositoryLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         CompanyLayout.Build(ui.Layer(UILayerEnum.FullScreen));
+        VehicleLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         BoostScreens.Build(ui);
         RealNameInputLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         AntiAddictionNotifyLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
@@ -132,12 +134,15 @@ public static class StationSceneBuilder
         var app = ProjectContext.Container ?? throw new InvalidOperationException("the whole-app scope starts before any station");
         var vehicles = app.Resolve<IVehicleSetting>();
         var cars = new SceneObject("CarManager").AddComponent(new CarManager { carPoints = road.CarPoints, bridgePoint = road.BridgePoint });
+        var (showcase, showcaseCamera) = VehicleShowcaseStage.Build();
         var carPool = new SceneObject("CarPool").AddComponent(new CarTemplatePool
         {
             carTemplates = CarTemplate.ForVehicles(vehicles.GetAllVehicleConfig(), BubbleTemplate.Build()),
             // The money car first, then the double-income car.
             adCars = [CarTemplate.ForADCar(VehicleModels.MoneyCarId, car => car.AddComponent<MoneyCarClickTrigger>()), CarTemplate.ForADCar(VehicleModels.DoubleIncomeCarId, car => car.AddComponent<DoubleIncomeCarClickTrigger>())],
             arenaIncomePlane = AreaIncomePlaneTemplate.Template,
+            vehicleMeshTran = showcase,
+            vehicleMeshCamera = showcaseCamera,
         });
         var propPool = new SceneObject("PropPool").AddComponent(new PropPool { propTemplates = PropTemplate.ForProps(app.Resolve<ICarSetting>()) });
         // Both ad cars take the single-file ad lane; the other regions' plane crosses from the right.
