@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Tarnwick.Engine.UI;
 
-/// <summary>Shows an image made elsewhere (a render of the 3D world, a photo) stretched over its rectangle.</summary>
+/// <summary>
+/// Shows an image made elsewhere (a render of the 3D world, a photo) stretched over its rectangle,
+/// multiplied by <see cref="Graphic.Color"/>: white shows it as it is, a dark colour makes a silhouette.
+/// </summary>
 public sealed class RawImage : Graphic, Scenes.ILateUpdate
 {
     SKImage? texture;
@@ -10,6 +13,8 @@ public sealed class RawImage : Graphic, Scenes.ILateUpdate
     int shownVersion = -1;
     Rect uvRect = new(0, 0, 1, 1);
     SKPaint? paint;
+    SKColorFilter? tintFilter;
+    SKColor tintFilterColor;
 
     public SKImage? Texture { get => texture; set { texture = value; SetVerticesDirty(); } }
 
@@ -41,16 +46,39 @@ public sealed class RawImage : Graphic, Scenes.ILateUpdate
         var texture = source != null ? source.Image : this.texture;
         if (texture == null)
         {
+            // A render that has not landed yet shows nothing rather than a flat box.
+            if (source != null) return;
+            paint.ColorFilter = null;
             paint.Color = ColorWithAlpha(in context);
             canvas.DrawRect(0, 0, r.Width, r.Height, paint);
             return;
         }
-        paint.Color = new SKColor(255, 255, 255, ColorWithAlpha(in context).Alpha);
+        var color = ColorWithAlpha(in context);
+        paint.Color = new SKColor(255, 255, 255, color.Alpha);
+        paint.ColorFilter = TintFilter(color);
         var tw = texture.Width;
         var th = texture.Height;
         var src = new SKRect(uvRect.X * tw, (1 - uvRect.YMax) * th, uvRect.XMax * tw, (1 - uvRect.Y) * th);
         canvas.DrawImage(texture, src, new SKRect(0, 0, r.Width, r.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
 
-    protected override void OnDestroy() => paint?.Dispose();
+    // Made again only when the colour changes, so a steady tint paints without allocating.
+    SKColorFilter? TintFilter(SKColor color)
+    {
+        var rgb = color.WithAlpha(255);
+        if (rgb == SKColors.White) return null;
+        if (tintFilter == null || tintFilterColor != rgb)
+        {
+            tintFilter?.Dispose();
+            tintFilter = SKColorFilter.CreateBlendMode(rgb, SKBlendMode.Modulate);
+            tintFilterColor = rgb;
+        }
+        return tintFilter;
+    }
+
+    protected override void OnDestroy()
+    {
+        paint?.Dispose();
+        tintFilter?.Dispose();
+    }
 }

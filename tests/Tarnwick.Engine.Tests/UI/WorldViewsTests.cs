@@ -28,6 +28,29 @@ public class WorldViewsTests
     }
 
     [Fact]
+    public void A_raw_image_is_multiplied_by_its_colour_and_a_render_not_yet_copied_shows_nothing()
+    {
+        using var ui = new UiFixture();
+        using var pixels = new SKBitmap(8, 8);
+        pixels.Erase(SKColors.White);
+        using var whiteImage = SKImage.FromBitmap(pixels);
+        var plain = ui.Add<RawImage>(ui.Rect("Plain", new Vector2(300, 960), new Vector2(200, 200)));
+        plain.Texture = whiteImage;
+        var tinted = ui.Add<RawImage>(ui.Rect("Tinted", new Vector2(540, 960), new Vector2(200, 200)));
+        tinted.Texture = whiteImage;
+        tinted.Color = new SKColor(40, 20, 10);
+        using var texture = new RenderTexture(64, 64, "not yet drawn");
+        var pending = ui.Add<RawImage>(ui.Rect("Pending", new Vector2(780, 960), new Vector2(200, 200)));
+        pending.Source = texture;
+        ui.Step(2);
+
+        using var shot = ui.Render();
+        Assert.Equal(SKColors.White, UiFixture.At(shot, new Vector2(300, 960)));
+        Assert.Equal(new SKColor(40, 20, 10), UiFixture.At(shot, new Vector2(540, 960)));
+        Assert.Equal(SKColors.Black, UiFixture.At(shot, new Vector2(780, 960)));
+    }
+
+    [Fact]
     public void World_anchored_ui_follows_the_main_camera_without_being_told_how()
     {
         using var ui = new UiFixture();

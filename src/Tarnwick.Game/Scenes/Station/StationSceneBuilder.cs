@@ -41,6 +41,7 @@ using Tarnwick.Game.Toll.OtherMapIncome;
 using Tarnwick.Game.Toll.OtherMapIncome.Screens;
 using Tarnwick.Game.Toll.Props;
 using Tarnwick.Game.Toll.Stars;
+using Tarnwick.Game.Toll.Vehicles;
 using Tarnwick.Game.Tutorial.Runner;
 using Tarnwick.Game.Tutorial.Screens;
 using Tarnwick.Game.Tutorial.Specific;
@@ -75,14 +76,17 @@ public static class StationSceneBuilder
     {
         var art = StationBuilder.Build(ThemeOf(mapID));
         var (cameraControl, browse) = CameraRig(art.Camera);
+        FollowCamera();
 
         var ui = UIRootLayout.Build();
         var road = StationRoad.Build(art, ui.Layer(UILayerEnum.FullScreen));
         var traffic = Traffic(road);
         MainPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
+        StationCoins.Wire(ui.Layer(UILayerEnum.FullScreen), road, traffic.propPool);
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         RepositoryLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         CompanyLayout.Build(ui.Layer(UILayerEnum.FullScreen));
+        VehicleLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         BoostScreens.Build(ui);
         RealNameInputLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         AntiAddictionNotifyLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
@@ -112,44 +116,19 @@ public static class StationSceneBuilder
                 BindStation(c, road, traffic);
                 BindTutorial(c, tutorial);
             },
-            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(StaffWalkway()), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller(), new TutorialInstaller()],
+            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(road.Staff), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller(), new TutorialInstaller()],
         });
     }
 
-    /// <summary>
-    /// The idle walkers' pavement beside the road: the recruit point and the born points along it, a
-    /// turning volume at each end, and the camera that follows a new recruit.
-    /// </summary>
-    static HeroManager StaffWalkway()
+    /// <summary>The camera that follows a new recruit as they walk out to the footpath.</summary>
+    static void FollowCamera()
     {
-        var x = StationBuilder.RoadCentre - StationBuilder.RoadSpan * 0.5f - 2.4f;
-        // Walkers head along their own -x; a quarter turn sends them up the pavement (+z).
-        var along = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
-        Transform Point(string name, float z)
-        {
-            var point = new SceneObject(name);
-            point.Transform.Position = new Vector3(x, 0, z);
-            point.Transform.Rotation = along;
-            return point.Transform;
-        }
-        foreach (var z in new[] { -14f, 18f })
-        {
-            var end = new SceneObject("WalkerTurn");
-            end.Transform.Position = new Vector3(x, 0.7f, z);
-            var box = end.AddComponent<Tarnwick.Engine.Physics.BoxCollider>();
-            box.IsTrigger = true;
-            box.Size = new Vector3(4, 2, 0.6f);
-            end.AddComponent<HeroTurnAroundTrigger>();
-        }
         var follow = new SceneObject("FollowCamera");
         var offset = Vector3.Normalize(StationBuilder.CameraPosition - StationBuilder.CameraTarget) * 30f;
         follow.Transform.Position = offset;
         follow.Transform.LookAt(Vector3.Zero);
         follow.AddComponent(new VirtualCamera { OrthographicSize = 7f, FollowOffset = offset });
         follow.AddComponent(new CameraEntity { cameraType = CameraType.FollowCamaera });
-        var staff = new SceneObject("HeroManager").AddComponent(new HeroManager { initialHeroBornPosition = Point("RecruitPoint", 2) });
-        foreach (var z in new[] { -8f, -2f, 6f, 12f }) staff.idleHerosBornPositions.Add(Point("WalkerBorn", z));
-        return staff;
     }
 
     static StationTheme ThemeOf(string mapID) => Enum.TryParse<StationTheme>(mapID, out var theme) ? theme : StationTheme.HuaNan;
@@ -159,13 +138,16 @@ public static class StationSceneBuilder
     {
         var app = ProjectContext.Container ?? throw new InvalidOperationException("the whole-app scope starts before any station");
         var vehicles = app.Resolve<IVehicleSetting>();
-        var cars = new SceneObject("CarManager").AddComponent(new CarManager { carPoints = road.CarPoints });
+        var cars = new SceneObject("CarManager").AddComponent(new CarManager { carPoints = road.CarPoints, bridgePoint = road.BridgePoint });
+        var (showcase, showcaseCamera) = VehicleShowcaseStage.Build();
         var carPool = new SceneObject("CarPool").AddComponent(new CarTemplatePool
         {
             carTemplates = CarTemplate.ForVehicles(vehicles.GetAllVehicleConfig(), BubbleTemplate.Build()),
             // The money car first, then the double-income car.
             adCars = [CarTemplate.ForADCar(VehicleModels.MoneyCarId, car => car.AddComponent<MoneyCarClickTrigger>()), CarTemplate.ForADCar(VehicleModels.DoubleIncomeCarId, car => car.AddComponent<DoubleIncomeCarClickTrigger>())],
             arenaIncomePlane = AreaIncomePlaneTemplate.Template,
+            vehicleMeshTran = showcase,
+            vehicleMeshCamera = showcaseCamera,
         });
         var propPool = new SceneObject("PropPool").AddComponent(new PropPool { propTemplates = PropTemplate.ForProps(app.Resolve<ICarSetting>()) });
         // Both ad cars take the single-file ad lane; the other regions' plane crosses from the right.
@@ -187,6 +169,7 @@ public static class StationSceneBuilder
     {
         c.Bind(typeof(GateManager), typeof(IStaffGates), typeof(ICarGates), typeof(IEventGates), typeof(IServiceGates), typeof(IOfflineGates), typeof(IMoneyCarGates)).FromInstance(road.Gates);
         c.Bind<IHeroFigureFactory>().To<HeroFigureFactory>().AsSingle();
+        c.Bind<ICeilFigureFactory>().To<CeilFigureFactory>().AsSingle();
         c.Bind<StarInfoManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         // Buff sources and the car manager initialise before the offline manager, which reads them.

@@ -8,6 +8,7 @@ using Tarnwick.Game.Framework.UI.Setting;
 using Tarnwick.Game.Framework.UI.Widgets;
 using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.Currency;
+using Tarnwick.Game.Toll.Vehicles;
 
 namespace Tarnwick.Game.Framework.UI.MainPage;
 
@@ -67,7 +68,7 @@ public static class MainPageLayout
         var left = Column(root, "LeftButtons", new Vector2(0, 1));
         SideButton(left, "LogEventBtn", MainPageIcons.LogEvent, "日志", out var logEventBtn);
         logEventBtn.SceneObject.AddComponent(new Animator { Controller = LogButtonMotion.Controller });
-        SideButton(left, "VehicleBtn", MainPageIcons.Vehicle, "车辆", out var vehicleBtn);
+        VehicleSideButton(left, out var vehicleBtn);
         SideButton(left, "MissionBtn", MainPageIcons.Mission, "任务", out var missionBtn);
         // The mission button shows once there is a mission to follow.
         missionBtn.SceneObject.SetActive(false);
@@ -151,6 +152,59 @@ public static class MainPageLayout
         button = rt.SceneObject.AddComponent<Button>();
         button.TargetGraphic = rt.SceneObject.GetComponent<Image>();
         button.Visual = new PressVisual(content, back.SceneObject.GetComponent<Image>());
+    }
+
+    /// <summary>
+    /// The vehicle button: the model being earned turns on its backing in place of an icon, with how far
+    /// it has come on a small bar under it and a red dot while a model waits to be unlocked.
+    /// </summary>
+    static void VehicleSideButton(RectTransform column, out Button button)
+    {
+        var rt = Tile(column, "VehicleBtn", SideWidth, SideHeight, out var content);
+        var back = Picture(content, "Back", MainPageArt.SideBack(false), SideBack);
+        back.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(SideBack));
+        var modelSize = new Vector2(SideBack + 8);
+        var outline = Kit.Node("meshOutline", content);
+        outline.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f), new Vector2(0, -4 - SideBack / 2 + 1), modelSize + new Vector2(6));
+        var outlineImage = outline.SceneObject.AddComponent<RawImage>();
+        outlineImage.Color = Theme.Palette.InsetEdge;
+        outlineImage.RaycastTarget = false;
+        var model = Kit.Node("meshRawImage", content);
+        model.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f), new Vector2(0, -4 - SideBack / 2 + 4), modelSize);
+        var modelImage = model.SceneObject.AddComponent<RawImage>();
+        modelImage.RaycastTarget = false;
+        var dot = Kit.RedPoint(back);
+        dot.SceneObject.SetActive(false);
+
+        var track = Picture(content, "Bar", MainPageArt.BarTrack, SideWidth - 12);
+        track.Set(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(SideWidth - 12, 40));
+        var trackImage = track.SceneObject.GetComponent<Image>()!;
+        trackImage.Type = ImageType.Sliced;
+        trackImage.PreserveAspect = false;
+        var fill = BarHalf(track, "UnlockSliderImage", 0);
+        var lockText = Kit.Label("", TextStyle.NumberOnDark, out var lockQuantity);
+        lockText.SceneObject.Name = "lockQuantityText";
+        lockText.SetParent(track);
+        lockText.Stretch();
+        lockQuantity.FontSize = lockQuantity.MaxSize = Theme.Type.Caption;
+        var unlockText = Kit.Label("", TextStyle.NumberOnDark, out var unlockQuantity);
+        unlockText.SceneObject.Name = "unlockQuantityText";
+        unlockText.SetParent(fill.RectTransform);
+        unlockText.Stretch();
+        unlockQuantity.FontSize = unlockQuantity.MaxSize = Theme.Type.Caption;
+
+        button = rt.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = rt.SceneObject.GetComponent<Image>();
+        button.Visual = new PressVisual(content, back.SceneObject.GetComponent<Image>());
+        rt.SceneObject.AddComponent(new VehicleBtnUI
+        {
+            redPoint = dot.SceneObject,
+            meshRawImage = modelImage,
+            meshOutline = outlineImage,
+            unlockQuantityText = unlockQuantity,
+            lockQuantityText = lockQuantity,
+            UnlockSliderImage = fill,
+        });
     }
 
     /// <summary>A menu button: its picture over its name, a gold glow behind for the highlight and a red point on the picture.</summary>
