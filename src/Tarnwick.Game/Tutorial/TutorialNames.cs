@@ -3,6 +3,9 @@ namespace Tarnwick.Game.Tutorial;
 /// <summary>The station's scripted lessons, by the names their scripts and saved progress use.</summary>
 public static class TutorialNames
 {
+    /// <summary>The welcome, and the first booth opened.</summary>
+    public const string OpenGate = "OpenGateGuide";
+
     /// <summary>The first hero into the first booth; car moods start only once it is done.</summary>
     public const string UseHero = "UseHeroGuide";
     public const string CollectCoin = "CollectCoinGuide";
@@ -17,5 +20,5 @@ public static class TutorialNames
     public const string UnlockMap = "UnlockMapGuide";
 
     /// <summary>The lessons whose whole condition is in their script.</summary>
-    public static readonly string[] Common = [UpgradeGate, SpawnCar, OpenBox];
+    public static readonly string[] Common = [OpenGate, SpawnCar, UpgradeGate, OpenBox];
 }

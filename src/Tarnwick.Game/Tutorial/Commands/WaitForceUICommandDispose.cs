@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Game.Data.Config.Tutorial.Commands;
 using Tarnwick.Game.Framework.UI;
 
@@ -6,12 +7,12 @@ namespace Tarnwick.Game.Tutorial.Commands;
 /// <summary>Waits until a panel takes the focus; at once when it has it.</summary>
 public sealed class WaitForceUICommandDispose : WaitingCommandDispose<WaitForceUICommand>
 {
-    readonly IUIControl uiControl;
+    readonly UIControl uiControl;
     readonly Action<UINameEnum> onForce;
     UINameEnum awaited;
     bool listening;
 
-    public WaitForceUICommandDispose(IUIControl uiControl)
+    public WaitForceUICommandDispose(UIControl uiControl)
     {
         this.uiControl = uiControl;
         onForce = OnForceCB;
@@ -22,7 +23,9 @@ public sealed class WaitForceUICommandDispose : WaitingCommandDispose<WaitForceU
     protected override void Run(WaitForceUICommand command)
     {
         awaited = command.ui;
-        if (uiControl.currentForceUI == command.ui)
+        // A panel this station lacks never shows: say so rather than hold the guide for ever.
+        if (uiControl.GetPanel(command.ui) == null) Log.Warning("[CommandDispose] [WaitForceUI]: no panel " + command.ui + " in this scene.");
+        if (uiControl.currentForceUI == command.ui || uiControl.GetPanel(command.ui) == null)
         {
             complete = true;
             return;

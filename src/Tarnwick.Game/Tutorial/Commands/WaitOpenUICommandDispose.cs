@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Game.Data.Config.Tutorial.Commands;
 using Tarnwick.Game.Framework.UI;
 
@@ -6,12 +7,12 @@ namespace Tarnwick.Game.Tutorial.Commands;
 /// <summary>Waits until a panel has finished showing; at once when it already has the focus.</summary>
 public sealed class WaitOpenUICommandDispose : WaitingCommandDispose<WaitOpenUICommand>
 {
-    readonly IUIControl uiControl;
+    readonly UIControl uiControl;
     readonly Action<UINameEnum> onShow;
     UINameEnum awaited;
     bool listening;
 
-    public WaitOpenUICommandDispose(IUIControl uiControl)
+    public WaitOpenUICommandDispose(UIControl uiControl)
     {
         this.uiControl = uiControl;
         onShow = OnShowCB;
@@ -22,7 +23,9 @@ public sealed class WaitOpenUICommandDispose : WaitingCommandDispose<WaitOpenUIC
     protected override void Run(WaitOpenUICommand command)
     {
         awaited = command.ui;
-        if (uiControl.currentForceUI == command.ui)
+        // A panel this station lacks never shows: say so rather than hold the guide for ever.
+        if (uiControl.GetPanel(command.ui) == null) Log.Warning("[CommandDispose] [WaitOpenUI]: no panel " + command.ui + " in this scene.");
+        if (uiControl.currentForceUI == command.ui || uiControl.GetPanel(command.ui) == null)
         {
             complete = true;
             return;
