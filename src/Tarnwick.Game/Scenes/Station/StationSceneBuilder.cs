@@ -26,6 +26,7 @@ using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.DoubleIncome;
 using Tarnwick.Game.Toll.Etc;
 using Tarnwick.Game.Toll.Gate;
+using Tarnwick.Game.Toll.Gate.Screens;
 using Tarnwick.Game.Toll.MoneyCar;
 using Tarnwick.Game.Toll.Offline;
 using Tarnwick.Game.Toll.OtherMapIncome;
@@ -68,6 +69,7 @@ public static class StationSceneBuilder
         var traffic = Traffic(road);
         StationPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        GateUpgradeLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
         ui.Canvas.SceneObject.AddComponent(new TouchEffectControl());
         ui.Canvas.SceneObject.AddComponent(new StationUIReveal { group = ui.Canvas.SceneObject.AddComponent<CanvasGroup>() });
@@ -143,13 +145,13 @@ public static class StationSceneBuilder
         c.BindExecutionOrder<OfflineRewardManager>(100);
         c.Bind<IServiceIncome>().To<OfflineServiceIncome>().AsSingle();
 
-        c.Bind<IGatePanelOpener>().To<NoGatePanels>().AsSingle();
+        c.Bind<IGatePanelOpener>().To<GatePanelOpener>().AsSingle();
         c.Bind<ICarMessages>().To<NoCarMessages>().AsSingle();
         c.Bind<IPropMiniGame>().To<NoMiniGames>().AsSingle();
         c.Bind(typeof(IBoxPackageSource), typeof(IBoxGoodsReporter)).To<NoShopGoods>().AsSingle();
     }
 
-    /// <summary>The output camera with its brain, and the browse camera that drives it.</summary>
+    /// <summary>The output camera with its brain, the browse camera that drives it, and the booth, item, follow and build cameras.</summary>
     static (CameraControl control, VirtualCamera browse) CameraRig(Camera camera)
     {
         camera.Orthographic = true;
@@ -166,6 +168,7 @@ public static class StationSceneBuilder
         browseObject.AddComponent(new MoveCameraComponent { minPos = start - DragBox, maxPos = start + DragBox, cameraZoom = true });
         browseObject.AddComponent(new ScaleCameraComponent());
         var entity = browseObject.AddComponent(new CameraEntity { cameraType = CameraType.BrowseCamera });
+        StationCameras.Build(brain);
 
         var control = new SceneObject("CameraControl").AddComponent(new CameraControl { brain = brain, defaultCam = entity });
         return (control, browse);
