@@ -15,16 +15,16 @@ namespace Tarnwick.Game.Scenes.Station;
 public static class StationCameras
 {
     /// <summary>Half the visible height on a booth: the booth, its lane and its hero.</summary>
-    public const float GateViewSize = 6.5f;
+    public const float GateViewSize = 8f;
 
     /// <summary>Half the visible height on an item stand, closer in.</summary>
-    public const float CeilViewSize = 4f;
+    public const float CeilViewSize = 4.5f;
 
     /// <summary>Half the visible height while following a hero about the station.</summary>
     public const float FollowViewSize = 7f;
 
     /// <summary>How far above the screen's middle a subject sits, as a share of the half height; the panel covers the lower part.</summary>
-    const float SubjectLift = 0.55f;
+    const float SubjectLift = 0.6f;
 
     /// <summary>How far the close cameras stand back along the line of sight; orthographic, so this only keeps the land in front of the near plane.</summary>
     const float StandOff = 60f;
@@ -46,9 +46,17 @@ public static class StationCameras
     /// <summary>The camera type of a gate's item camera; None outside gates 1 to 6.</summary>
     public static CameraType CeilCamera(int gateNo) => gateNo is >= 1 and <= StationBuilder.Lanes ? CameraType.CeilCamaera1 + (gateNo - 1) : CameraType.None;
 
-    /// <summary>Adds the fourteen cameras under one root and the brain's blend rows between them.</summary>
-    public static SceneObject Build(CameraBrain brain)
+    /// <summary>The layer of the station's roof, which the close cameras leave out so the booth under it shows.</summary>
+    public const int RoofLayer = 8;
+
+    /// <summary>What the booth, item and build cameras draw: everything but the roof.</summary>
+    public const int CloseMask = Layers.Everything & ~(1 << RoofLayer);
+
+    /// <summary>Adds the fourteen cameras under one root and the brain's blend rows between them; the art's roof goes on its own layer.</summary>
+    public static SceneObject Build(CameraBrain brain, SceneObject art)
     {
+        Layers.Define(RoofLayer, "Roof");
+        if (art.Transform.Find("Canopy") is { } canopy) canopy.SceneObject.Layer = RoofLayer;
         var root = new SceneObject("StationCameras");
         var sight = Vector3.Normalize(StationBuilder.CameraTarget - StationBuilder.CameraPosition);
         for (var no = 1; no <= StationBuilder.Lanes; no++)
@@ -71,7 +79,7 @@ public static class StationCameras
         var build = new SceneObject(nameof(CameraType.GateBuildCamera), root.Transform);
         Aim(build.Transform, BoothCentre(1), sight, CeilViewSize);
         var buildCamera = build.AddComponent(new VirtualCamera { OrthographicSize = CeilViewSize, LookAtDamping = 0.2f });
-        build.AddComponent(new CameraEntity { cameraType = CameraType.GateBuildCamera, virtualCamera = buildCamera });
+        build.AddComponent(new CameraEntity { cameraType = CameraType.GateBuildCamera, virtualCamera = buildCamera, layerMask = CloseMask });
 
         for (var a = 1; a <= StationBuilder.Lanes; a++)
             for (var b = 1; b <= StationBuilder.Lanes; b++)
@@ -84,7 +92,7 @@ public static class StationCameras
         var o = new SceneObject(type.ToString(), root.Transform);
         Aim(o.Transform, subject, sight, size);
         var camera = o.AddComponent(new VirtualCamera { OrthographicSize = size });
-        o.AddComponent(new CameraEntity { cameraType = type, virtualCamera = camera });
+        o.AddComponent(new CameraEntity { cameraType = type, virtualCamera = camera, layerMask = CloseMask });
     }
 
     /// <summary>Looks at the subject along the line of sight, then slides down the screen so the subject sits above the middle.</summary>

@@ -52,7 +52,12 @@ public sealed class StationRoad
             var sign = TollgateTableLayout.Build(signs, booth.Transform, new Vector3(0, 4f, 0));
             var trigger = booth.AddComponent(new TollgateTrigger { gateNo = no, tollgateTableUI = sign, tollgateCollider = volume });
             booth.AddComponent(new RoadClickBoxTrigger { tollgateTrigger = trigger });
-            booth.AddComponent<TollgateTapTrigger>();
+
+            // The booth itself takes the taps that open its gate panel; the lane beside it hurries the car.
+            var boothTap = new SceneObject($"BoothTap{no}", root.Transform);
+            boothTap.Transform.Position = new Vector3(StationBuilder.BoothX(lane), 2f, 0);
+            boothTap.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.8f, 4f, 4.4f) });
+            boothTap.AddComponent(new TollgateTapTrigger { gateNo = no });
 
             var place = new SceneObject($"HeroPosition{no}", root.Transform);
             place.Transform.Position = new Vector3(StationBuilder.BoothX(lane), 0, 0);

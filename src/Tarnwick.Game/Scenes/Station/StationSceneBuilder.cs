@@ -62,7 +62,7 @@ public static class StationSceneBuilder
     public static void Build(Scene scene, string mapID)
     {
         var art = StationBuilder.Build(ThemeOf(mapID));
-        var (cameraControl, browse) = CameraRig(art.Camera);
+        var (cameraControl, browse) = CameraRig(art);
 
         var ui = UIRootLayout.Build();
         var road = StationRoad.Build(art, ui.Layer(UILayerEnum.FullScreen));
@@ -152,8 +152,9 @@ public static class StationSceneBuilder
     }
 
     /// <summary>The output camera with its brain, the browse camera that drives it, and the booth, item, follow and build cameras.</summary>
-    static (CameraControl control, VirtualCamera browse) CameraRig(Camera camera)
+    static (CameraControl control, VirtualCamera browse) CameraRig(Art.Models.Station art)
     {
+        var camera = art.Camera;
         camera.Orthographic = true;
         camera.OrthographicSize = ViewSize;
         camera.NearClip = 1f;
@@ -168,7 +169,7 @@ public static class StationSceneBuilder
         browseObject.AddComponent(new MoveCameraComponent { minPos = start - DragBox, maxPos = start + DragBox, cameraZoom = true });
         browseObject.AddComponent(new ScaleCameraComponent());
         var entity = browseObject.AddComponent(new CameraEntity { cameraType = CameraType.BrowseCamera });
-        StationCameras.Build(brain);
+        StationCameras.Build(brain, art.Root);
 
         var control = new SceneObject("CameraControl").AddComponent(new CameraControl { brain = brain, defaultCam = entity });
         return (control, browse);

@@ -21,6 +21,8 @@ public sealed class CeilItemUI : Component
     public required SceneObject chooseBorder { get; init; }
     public required Button button { get; init; }
     public required I18TextProxy gateInfo { get; init; }
+    /// <summary>The strip behind <see cref="gateInfo"/>, shown with it.</summary>
+    public required SceneObject gateInfoStrip { get; init; }
     public required Text levelText { get; init; }
     public required SceneObject workingSign { get; init; }
     public required Text signNumber { get; init; }
@@ -53,7 +55,7 @@ public sealed class CeilItemUI : Component
         chooseBorder.SetActive(false);
         levelText.Value = GateScreenTexts.Level(ceil.level);
         var serving = ceil.servingGate > 0;
-        gateInfo.SceneObject.SetActive(serving);
+        gateInfoStrip.SetActive(serving);
         workingSign.SetActive(serving);
         if (!serving) return;
         gateInfo.SetFormatText(GateScreenTexts.ServingAtGate, ceil.servingGate);

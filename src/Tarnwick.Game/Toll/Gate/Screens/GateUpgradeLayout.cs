@@ -21,7 +21,7 @@ public static class GateUpgradeLayout
     public const float SheetHeight = 1250;
     const float Side = 40;
     const float HeroBlockHeight = 260;
-    const float CeilBlockHeight = 150;
+    const float CeilBlockHeight = 176;
     static readonly Vector2 SlotSize = new(228, 262);
 
     public static GateDetailUI Build(Transform parent)
@@ -278,21 +278,21 @@ public static class GateUpgradeLayout
         var redPoint = Kit.RedPoint(picture).SceneObject;
 
         var words = Kit.Node("CeilWords", block);
-        words.Stretch(new Edges(160, 262, 12, 10));
+        words.Stretch(new Edges(160, 226, 10, 8));
         var column = words.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 2;
         column.ChildForceExpandWidth = true;
         column.ChildAlignment = TextAnchor.UpperLeft;
         var plate = Kit.Node("NamePlate", words);
         var nameBG = Surface(plate, KitArt.Pill, takesTaps: false);
-        Height(plate, 50);
+        Height(plate, 46);
         var plateWidth = plate.SceneObject.GetOrAddComponent<LayoutElement>();
         plateWidth.PreferredWidth = 300;
         var nameRect = Kit.Label(GateCeilUI.VacantName, TextStyle.NumberOnDark, out var nameText);
         nameRect.SetParent(plate);
         nameRect.Stretch(new Edges(14, 14, 3, 5));
         var name = TextLabel.Localise(nameText);
-        var desc = Line(words, "CeilDesc", TextStyle.Caption, 36);
+        var desc = Line(words, "CeilDesc", TextStyle.Caption, 66);
         var specialRow = Kit.Node("Special", words);
         Height(specialRow, 36);
         var sparkle = Kit.Node("Sparkle", specialRow);
@@ -306,10 +306,10 @@ public static class GateUpgradeLayout
         desc2Rect.Stretch(new Edges(42, 0, 0, 0));
         var desc2 = TextLabel.Localise(desc2Text);
 
-        var changeRect = Kit.Button("摆件", Tone.Ad, out var change, GatePictures.Swap, 232);
+        var changeRect = Kit.Button("摆件", Tone.Ad, out var change, GatePictures.Swap, 200);
         changeRect.SceneObject.Name = "GateCeilChangeButton";
         changeRect.SetParent(block);
-        changeRect.Set(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(232, Theme.Size.ButtonHeight));
+        changeRect.Set(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(200, Theme.Size.ButtonHeight));
         changeRect.SceneObject.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
 
         parts = new CeilParts(change, iconButton, frame, name, nameBG, desc, desc2, sparkle.SceneObject, icon, vacant.SceneObject, redPoint);
@@ -397,6 +397,8 @@ public static class GateUpgradeLayout
         var size = tile.SceneObject.AddComponent<LayoutElement>();
         size.PreferredWidth = 300;
         size.FlexibleWidth = 1;
+        size.PreferredHeight = 150;
+        size.MinHeight = 150;
         var picture = Kit.Node("Icon", tile);
         picture.Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(14, 4), new Vector2(84));
         var image = picture.SceneObject.AddComponent<Image>();
@@ -406,12 +408,12 @@ public static class GateUpgradeLayout
         var captionRect = Kit.Label(caption, TextStyle.Caption, out var captionText, TextAnchor.MiddleLeft);
         TextLabel.Localise(captionText);
         captionRect.SetParent(tile);
-        captionRect.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(104, -16), new Vector2(-112, 40));
+        captionRect.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(104, -18), new Vector2(-112, 40));
         var valueRect = Kit.Label("0", TextStyle.Heading, out value, TextAnchor.MiddleLeft);
         value.BestFit = true;
         value.HorizontalOverflow = HorizontalWrapMode.Overflow;
         valueRect.SetParent(tile);
-        valueRect.Set(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 0), new Vector2(104, 22), new Vector2(-112, 60));
+        valueRect.Set(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 0), new Vector2(104, 26), new Vector2(-112, 62));
         return tile;
     }
 
@@ -519,6 +521,7 @@ public static class GateUpgradeLayout
             chooseBorder = parts.choose,
             button = parts.button,
             gateInfo = parts.gateInfo,
+            gateInfoStrip = parts.strip,
             levelText = parts.level,
             workingSign = parts.sign,
             signNumber = parts.signNumber,
@@ -535,13 +538,14 @@ public static class GateUpgradeLayout
             chooseBorder = parts.choose,
             button = parts.button,
             gateInfo = parts.gateInfo,
+            gateInfoStrip = parts.strip,
             levelText = parts.level,
             workingSign = parts.sign,
             signNumber = parts.signNumber,
         });
     }
 
-    sealed record SlotParts(Image icon, Image border, SceneObject choose, Button button, I18TextProxy gateInfo, Text level, SceneObject sign, Text signNumber);
+    sealed record SlotParts(Image icon, Image border, SceneObject choose, Button button, I18TextProxy gateInfo, SceneObject strip, Text level, SceneObject sign, Text signNumber);
 
     /// <summary>A chooser card: picture in the rarity frame, level along the bottom, where it works on a strip, the booth number on a badge and a tick when chosen.</summary>
     static RectTransform Slot(RectTransform parent, out SlotParts parts)
@@ -574,7 +578,7 @@ public static class GateUpgradeLayout
         var choose = Kit.Node("Chosen", slot);
         choose.Stretch(new Edges(-6));
         var ring = Surface(choose, KitArt.CardFrame(Theme.Palette.Buy), takesTaps: false);
-        ring.Color = ring.Color.WithAlpha(120);
+        ring.Color = ring.Color.WithAlpha(70);
         var tick = Kit.Node("Tick", choose);
         Kit.Pin(tick, Vector2.One, new Vector2(-22, -22), new Vector2(60));
         Surface(tick, KitArt.RoundFace(Theme.Palette.Buy, false), takesTaps: false).Type = ImageType.Simple;
@@ -584,7 +588,7 @@ public static class GateUpgradeLayout
 
         var button = slot.SceneObject.AddComponent<Button>();
         button.TargetGraphic = border;
-        parts = new SlotParts(icon, border, choose.SceneObject, button, gateInfo, level, sign.SceneObject, number);
+        parts = new SlotParts(icon, border, choose.SceneObject, button, gateInfo, strip.SceneObject, level, sign.SceneObject, number);
         return slot;
     }
 

@@ -22,6 +22,8 @@ public sealed class HeroItemUI : Component
     public required SceneObject chooseBorder { get; init; }
     public required Button button { get; init; }
     public required I18TextProxy gateInfo { get; init; }
+    /// <summary>The strip behind <see cref="gateInfo"/>, shown with it.</summary>
+    public required SceneObject gateInfoStrip { get; init; }
     public required Text levelText { get; init; }
     public required SceneObject workingSign { get; init; }
     public required Text signNumber { get; init; }
@@ -57,7 +59,7 @@ public sealed class HeroItemUI : Component
         levelText.Value = GateScreenTexts.Level(hero.level);
         if (hero.servingGate > 0)
         {
-            gateInfo.SceneObject.SetActive(true);
+            gateInfoStrip.SetActive(true);
             gateInfo.SetFormatText(GateScreenTexts.ServingAtGate, hero.servingGate);
             workingSign.SetActive(true);
             signNumber.Value = GatePictures.Number(hero.servingGate);
@@ -66,7 +68,7 @@ public sealed class HeroItemUI : Component
         {
             workingSign.SetActive(false);
             var onService = !string.IsNullOrEmpty(serviceID);
-            gateInfo.SceneObject.SetActive(onService);
+            gateInfoStrip.SetActive(onService);
             if (onService) gateInfo.text = GateScreenTexts.ServingOnServiceArea;
         }
     }
