@@ -6,7 +6,6 @@ using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
-using Tarnwick.Game.Framework.UI.Widgets;
 using Tarnwick.Game.Map;
 using Tarnwick.Game.Toll.Currency;
 
@@ -49,7 +48,6 @@ public sealed class GateInfoUI : BaseUI, IUpdate
     public required I18TextProxy btnText { get; init; }
     public required SceneObject longpressText { get; init; }
     public required Button upgradeBtn { get; init; }
-    public required ButtonPress upgradePress { get; init; }
     public required UpgradeBtn upgradeBtnMotion { get; init; }
     public required SceneObject skinRedPoint { get; init; }
     public required KitBar processValue { get; init; }
@@ -74,6 +72,8 @@ public sealed class GateInfoUI : BaseUI, IUpdate
         currencyManager.onChangeMoneyEvent += OnMoneyChangeCB;
         gateManager.OnSetHeroInGate += OnGateHeroCB;
         gateManager.OnRemoveHeroInGate += OnGateHeroCB;
+        gateManager.OnBuyUpgrade += OnBuyUpgradeCB;
+        gateManager.OnUpgradeGateSkin += OnGateSkinCB;
         listening = true;
     }
 
@@ -83,6 +83,8 @@ public sealed class GateInfoUI : BaseUI, IUpdate
         currencyManager.onChangeMoneyEvent -= OnMoneyChangeCB;
         gateManager.OnSetHeroInGate -= OnGateHeroCB;
         gateManager.OnRemoveHeroInGate -= OnGateHeroCB;
+        gateManager.OnBuyUpgrade -= OnBuyUpgradeCB;
+        gateManager.OnUpgradeGateSkin -= OnGateSkinCB;
         listening = false;
     }
 
@@ -148,7 +150,8 @@ public sealed class GateInfoUI : BaseUI, IUpdate
 
     public void Update()
     {
-        if (!upgradePress.state)
+        // The button itself tracks the press: the event system gives a press to one handler only.
+        if (!upgradeBtn.IsPressed)
         {
             pressUpgradeTime = 0;
             nextRepeatAt = HoldDelay;
@@ -198,4 +201,9 @@ public sealed class GateInfoUI : BaseUI, IUpdate
     void OnMoneyChangeCB(double money, double change) => Refresh();
 
     void OnGateHeroCB(int no, string heroID) => Refresh();
+
+    // The money moves before the level does; these come once the purchase is stored.
+    void OnBuyUpgradeCB(int no, float interval) => Refresh();
+
+    void OnGateSkinCB(int no, int skinLevel) => Refresh();
 }

@@ -6,7 +6,6 @@ using Tarnwick.Game.Art.Kit;
 using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.UI.Actions;
-using Tarnwick.Game.Framework.UI.Widgets;
 using Tarnwick.Game.Toll.Currency;
 
 namespace Tarnwick.Game.Toll.Gate.Screens;
@@ -357,7 +356,6 @@ public static class GateUpgradeLayout
         upgrade.Set(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(500, Theme.Size.ButtonHeight));
         var label = upgrade.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
         var btnText = TextLabel.Localise(label);
-        var press = upgrade.Add(new ButtonPress { hasAnimation = false });
         var motion = upgrade.Add(new UpgradeBtn());
 
         var hint = Kit.Row(Theme.Spacing.Tiny, Kit.Picture(GatePictures.Hold, 48), Kit.Label("长按可连续升级", TextStyle.Caption, out var hintText));
@@ -382,7 +380,6 @@ public static class GateUpgradeLayout
             btnText = btnText,
             longpressText = hint.SceneObject,
             upgradeBtn = upgradeBtn,
-            upgradePress = press,
             upgradeBtnMotion = motion,
             skinRedPoint = skinRedPoint.SceneObject,
             processValue = process,
