@@ -38,7 +38,7 @@ public static class StationCameras
     /// <summary>The booth of a gate and the spot its item camera looks at, in world space.</summary>
     public static Vector3 BoothCentre(int gateNo) => new(StationBuilder.BoothX(gateNo - 1), 1.6f, 0);
 
-    public static Vector3 StandCentre(int gateNo) => new(StationBuilder.BoothX(gateNo - 1), 1.1f, 0);
+    public static Vector3 StandCentre(int gateNo) => new(StationBuilder.BoothX(gateNo - 1), 1.0f, -1.4f);
 
     /// <summary>The camera type of a gate's booth camera; None outside gates 1 to 6.</summary>
     public static CameraType GateCamera(int gateNo) => gateNo is >= 1 and <= StationBuilder.Lanes ? CameraType.GateCamaera1 + (gateNo - 1) : CameraType.None;

@@ -146,6 +146,7 @@ public static class StationSceneBuilder
         c.Bind<IServiceIncome>().To<OfflineServiceIncome>().AsSingle();
 
         c.Bind<IGatePanelOpener>().To<GatePanelOpener>().AsSingle();
+        c.Bind<ICeilFigureFactory>().To<CeilFigureFactory>().AsSingle();
         c.Bind<ICarMessages>().To<NoCarMessages>().AsSingle();
         c.Bind<IPropMiniGame>().To<NoMiniGames>().AsSingle();
         c.Bind(typeof(IBoxPackageSource), typeof(IBoxGoodsReporter)).To<NoShopGoods>().AsSingle();

@@ -160,6 +160,30 @@ public static class GatePictures
         Poly(c, White.WithAlpha(200), (64, 28), (70, 56), (64, 60), (58, 56));
     });
 
+    /// <summary>The mark around a chosen card: a green ring, open in the middle, sliced to fit any card.</summary>
+    public static Sprite ChosenRing
+    {
+        get
+        {
+            const string key = "chosen ring";
+            if (!cache.TryGetValue(key, out var sprite))
+            {
+                sprite = Sprite.FromDrawing(new Vector2(S, S), c =>
+                {
+                    using var edge = Stroke(Theme.Palette.Buy.Edge, 16);
+                    using var face = Stroke(Theme.Palette.Buy.Face, 10);
+                    using var shine = Stroke(Theme.Palette.Buy.Highlight, 3);
+                    var r = new SKRect(10, 10, S - 10, S - 10);
+                    c.DrawRoundRect(r, 30, 30, edge);
+                    c.DrawRoundRect(r, 30, 30, face);
+                    c.DrawRoundRect(new SKRect(12, 12, S - 12, S - 12), 28, 28, shine);
+                }, "gate " + key, new Edges(44));
+                cache[key] = sprite;
+            }
+            return sprite;
+        }
+    }
+
     // ---- the booths ---------------------------------------------------------------------------
 
     static void DrawBooth(SKCanvas c, int skinLevel)

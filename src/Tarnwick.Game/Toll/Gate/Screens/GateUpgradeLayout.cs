@@ -324,7 +324,8 @@ public static class GateUpgradeLayout
         column.Spacing = Theme.Spacing.Small;
         column.Padding = new Edges(0, 0, 6, 0);
         column.ChildForceExpandWidth = true;
-        column.ChildAlignment = TextAnchor.UpperCenter;
+        // A booth without its item stand has room to spare; the page sits in the middle of it.
+        column.ChildAlignment = TextAnchor.MiddleCenter;
 
         var stats = Kit.Row(Theme.Spacing.Small,
             Stat("Times", GatePictures.Times, "收入倍率", out var times),
@@ -574,8 +575,7 @@ public static class GateUpgradeLayout
 
         var choose = Kit.Node("Chosen", slot);
         choose.Stretch(new Edges(-6));
-        var ring = Surface(choose, KitArt.CardFrame(Theme.Palette.Buy), takesTaps: false);
-        ring.Color = ring.Color.WithAlpha(70);
+        Surface(choose, GatePictures.ChosenRing, takesTaps: false);
         var tick = Kit.Node("Tick", choose);
         Kit.Pin(tick, Vector2.One, new Vector2(-22, -22), new Vector2(60));
         Surface(tick, KitArt.RoundFace(Theme.Palette.Buy, false), takesTaps: false).Type = ImageType.Simple;
