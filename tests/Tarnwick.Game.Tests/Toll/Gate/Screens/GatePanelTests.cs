@@ -192,6 +192,26 @@ public class GatePanelTests
         Assert.Equal(GateInfoUI.UpgradeText, info.btnText.text);
     }
 
+    [Fact]
+    public void The_double_income_badge_counts_down_while_the_boost_runs_and_hides_without_it()
+    {
+        using var rig = new GateScreensRig("double-income");
+        rig.Open(1);
+        var badge = GameRun.Find<IncomeTimesUI>("IncomeTimes")!;
+        Assert.False(badge.bg.SceneObject.ActiveSelf);
+
+        var boost = rig.Run.Station.Resolve<Game.Toll.DoubleIncome.IDoubleIncomeADManager>();
+        boost.RewardDoubleIncomeCar();
+        if (boost.GetLeftDoubleIncomeSecond() <= 0) boost.ConfirmDoubleIncome();
+        Assert.True(boost.GetLeftDoubleIncomeSecond() > 0, "the reward starts the boost");
+        rig.Run.Host.Run(1.1);
+        Assert.True(badge.bg.SceneObject.ActiveSelf);
+        var shown = badge.shownSeconds;
+        rig.Run.Host.Run(2.1);
+        Assert.InRange(shown - badge.shownSeconds, 1, 3);
+        Assert.Equal(Game.Framework.Utils.DateUtil.ConvertSecondToTimeFormat_MinSec(badge.shownSeconds), badge.leftTime.Value);
+    }
+
     [Theory]
     [InlineData(10, 20, 15, 0.5f)]
     [InlineData(10, 20, 25, 1f)]
