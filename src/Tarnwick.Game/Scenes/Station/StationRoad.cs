@@ -53,11 +53,16 @@ public sealed class StationRoad
             var trigger = booth.AddComponent(new TollgateTrigger { gateNo = no, tollgateTableUI = sign, tollgateCollider = volume });
             booth.AddComponent(new RoadClickBoxTrigger { tollgateTrigger = trigger });
 
-            // The booth itself takes the taps that open its gate panel; the lane beside it hurries the car.
+            // The booth's cabin takes the taps that open its gate panel, the item on the plinth in front
+            // of it those that open the item page; the lane beside it hurries the car.
             var boothTap = new SceneObject($"BoothTap{no}", root.Transform);
-            boothTap.Transform.Position = new Vector3(StationBuilder.BoothX(lane), 2f, 0);
-            boothTap.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.8f, 4f, 4.4f) });
+            boothTap.Transform.Position = new Vector3(StationBuilder.BoothX(lane), 2f, 0.4f);
+            boothTap.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.8f, 4f, 3f) });
             boothTap.AddComponent(new TollgateTapTrigger { gateNo = no });
+            var standTap = new SceneObject($"CeilTap{no}", root.Transform);
+            standTap.Transform.Position = new Vector3(StationBuilder.BoothX(lane), 0.9f, -1.75f);
+            standTap.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.2f, 1.3f, 1f) });
+            standTap.AddComponent(new CeilClickTrigger { gateNo = no });
 
             var place = new SceneObject($"HeroPosition{no}", root.Transform);
             place.Transform.Position = new Vector3(StationBuilder.BoothX(lane), 0, 0);

@@ -104,6 +104,15 @@ public class GatePanelTests
         rig.Tap("GateCeilConfirm");
         Assert.Equal(second, rig.Gates.GetGateInfoData(1).ceilID);
         Assert.Equal(CameraType.GateCamaera1, rig.LiveCamera);
+
+        // Back in the station, a tap on the item itself opens its booth's item page on the item camera.
+        rig.Tap("GateClose");
+        rig.Run.StepUntil(() => !rig.Panel.SceneObject.ActiveSelf && GameRun.IsShown("SettingButton"));
+        rig.Run.Host.Step(60);
+        rig.TapStand(1);
+        rig.Run.StepUntil(() => rig.Panel.SceneObject.ActiveSelf);
+        Assert.Equal(GateSubUIEnum.ChangeCeil, rig.Panel.shownSubUI);
+        Assert.Equal(CameraType.CeilCamaera1, rig.LiveCamera);
     }
 
     [Fact]

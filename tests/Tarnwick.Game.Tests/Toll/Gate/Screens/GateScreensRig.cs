@@ -62,11 +62,15 @@ sealed class GateScreensRig : IDisposable
         Assert.True(Gates.GetGateInfoData(no).skinLevel >= skinLevel, $"the booth reached skin {skinLevel}");
     }
 
-    /// <summary>Taps the booth itself in the 3D view, through the scene camera.</summary>
-    public void TapBooth(int no)
+    /// <summary>Taps the booth's cabin in the 3D view, through the scene camera.</summary>
+    public void TapBooth(int no) => TapWorld(new Vector3(StationBuilder.BoothX(no - 1), 2.2f, -0.6f));
+
+    /// <summary>Taps the item on the plinth in front of the booth.</summary>
+    public void TapStand(int no) => TapWorld(new Vector3(StationBuilder.BoothX(no - 1), 0.8f, -1.75f));
+
+    void TapWorld(Vector3 world)
     {
-        var main = Camera.Main!;
-        var point = main.WorldToScreenPoint(new Vector3(StationBuilder.BoothX(no - 1), 1.2f, -1.6f));
+        var point = Camera.Main!.WorldToScreenPoint(world);
         Run.Host.Tap(new Vector2(point.X, point.Y));
         Run.Host.Step(30);
     }
