@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art.Kit;
+using Tarnwick.Game.Data.Config.Staff;
 using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
@@ -82,7 +83,7 @@ public sealed class GateCeilUI : BaseUI
             desc2icon.SetActive(false);
             ceilBigIcon.SceneObject.SetActive(false);
             ceilVacant.SetActive(true);
-            Paint(Data.Config.Staff.Rarity.Blue);
+            Paint(Rarity.Blue);
             gateManager.PreviewCeil(gateNo, "");
             // An empty stand has nothing to confirm: the item shown for the last booth must not move here.
             ChangeChoosing("");
@@ -119,7 +120,7 @@ public sealed class GateCeilUI : BaseUI
         if (previous != id || id.Length > 0) OnChoosingCeilChange?.Invoke(previous, id);
     }
 
-    void Paint(Data.Config.Staff.Rarity rarity)
+    void Paint(Rarity rarity)
     {
         var tint = KitTones.Of((CardRarity)(int)rarity);
         ceilNameBG.Color = tint.Face;

@@ -3,6 +3,7 @@ using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art;
 using Tarnwick.Game.Art.Figures;
 using Tarnwick.Game.Art.Kit;
+using Tarnwick.Game.Data.Config.Staff;
 using Tarnwick.Game.Data.Services.Gates;
 using Tarnwick.Game.Framework.Cameras;
 using Tarnwick.Game.Framework.Localization;
@@ -54,7 +55,7 @@ public sealed class GateDetailUI : BasePanelUI
     public required Button upgradeSkinBtn { get; init; }
     public required Button clostBtn { get; init; }
 
-    /// <summary>The gate on show, 1 to 6; −1 before the panel was opened on one.</summary>
+    /// <summary>The gate on show, 1 to 6; −1 when opened without one, until it shows the first booth.</summary>
     public int gateNo { get; private set; } = -1;
 
     public GateSubUIEnum openSubUI { get; private set; }
@@ -122,6 +123,8 @@ public sealed class GateDetailUI : BasePanelUI
 
     protected override void OnShow(bool shutAnim)
     {
+        // Opened without a booth (or with one the station lacks), the panel shows the first booth rather than failing.
+        if (gateNo is < 1 or > GateDataService.GateCount) gateNo = 1;
         ShowGateInfo(gateNo);
         gateManager.OnUpgradeGateSkin -= OnUpgradeGateSkinCB;
         gateManager.OnUpgradeGateSkin += OnUpgradeGateSkinCB;
@@ -221,7 +224,7 @@ public sealed class GateDetailUI : BasePanelUI
         level.SceneObject.SetActive(false);
         heroBigIcon.SceneObject.SetActive(false);
         heroVacant.SetActive(true);
-        PaintRarity(Data.Config.Staff.Rarity.Blue);
+        PaintRarity(Rarity.Blue);
         // A vacant booth has nothing to confirm: what the block showed for the last booth must not move here.
         ChangeChoosing("");
     }
@@ -257,7 +260,7 @@ public sealed class GateDetailUI : BasePanelUI
         if (previous != heroID || heroID.Length > 0) OnChoosingHeroChange?.Invoke(previous, heroID);
     }
 
-    void PaintRarity(Data.Config.Staff.Rarity rarity)
+    void PaintRarity(Rarity rarity)
     {
         var tint = KitTones.Of((CardRarity)(int)rarity);
         heroBG.Color = tint.Face;

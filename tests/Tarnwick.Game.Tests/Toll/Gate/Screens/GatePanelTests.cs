@@ -30,6 +30,19 @@ public class GatePanelTests
         Assert.Equal(CameraType.BrowseCamera, rig.LiveCamera);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(9)]
+    public void Opened_without_a_booth_of_the_station_the_panel_shows_the_first_booth(int? gateNo)
+    {
+        using var rig = new GateScreensRig("no-booth-" + (gateNo?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"));
+        object? param = gateNo is { } no ? new GateDetailUIParam(no, GateSubUIEnum.Main) : null;
+        rig.Run.Station.Resolve<Game.Framework.UI.IUIControl>().OpenUI(Game.Framework.UI.UINameEnum.GateUpgrade, param, Game.Framework.UI.SwitchUIStyleEnum.Synchro);
+        rig.Run.StepUntil(() => rig.Panel.SceneObject.ActiveSelf);
+        Assert.Equal(1, rig.Panel.gateNo);
+        Assert.Equal(CameraType.GateCamaera1, rig.LiveCamera);
+    }
+
     [Fact]
     public void Every_page_is_reachable_and_the_item_page_looks_at_the_booths_stand()
     {
