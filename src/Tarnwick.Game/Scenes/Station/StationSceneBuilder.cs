@@ -67,6 +67,7 @@ public static class StationSceneBuilder
         var ui = UIRootLayout.Build();
         var road = StationRoad.Build(art, ui.Layer(UILayerEnum.FullScreen));
         var traffic = Traffic(road);
+        BoothLooks.Build(art);
         StationPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         GateUpgradeLayout.Build(ui.Layer(UILayerEnum.FullScreen));

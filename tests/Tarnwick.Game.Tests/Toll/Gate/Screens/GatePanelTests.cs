@@ -209,9 +209,12 @@ public class GatePanelTests
         Assert.False(info.upgradeBtn.Interactable);
 
         rig.Tap("GateSkinButton");
+        var booth = Engine.Scenes.SceneObject.Find("Booth 3")!.GetComponent<Engine.Meshes.MeshRenderer>()!;
+        Assert.Same(Game.Art.Models.BoothModels.Build(0, 3), booth.Mesh);
         rig.Tap("SkinConfirm");
         Assert.Equal(1, rig.Gates.GetGateInfoData(3).skinLevel);
         Assert.Equal(GateInfoUI.UpgradeText, info.btnText.text);
+        Assert.Same(Game.Art.Models.BoothModels.Build(1, 3), booth.Mesh);
     }
 
     [Fact]
