@@ -98,7 +98,10 @@ public sealed class GateCardUI : BaseUI
         }
     }
 
-    void OnMoneyChangeCB(double money, double change) => RefreshRedPoint();
+    void OnMoneyChangeCB(double money, double change)
+    {
+        if (SceneObject.ActiveInHierarchy) RefreshRedPoint();
+    }
 
     void OnGateHeroCB(int no, string heroID) => RefreshRedPoint();
 }

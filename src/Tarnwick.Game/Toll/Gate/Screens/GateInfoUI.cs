@@ -198,7 +198,11 @@ public sealed class GateInfoUI : BaseUI, IUpdate
         Refresh();
     }
 
-    void OnMoneyChangeCB(double money, double change) => Refresh();
+    // Money moves all the time; only a page on show needs to follow it.
+    void OnMoneyChangeCB(double money, double change)
+    {
+        if (SceneObject.ActiveInHierarchy) Refresh();
+    }
 
     void OnGateHeroCB(int no, string heroID) => Refresh();
 

@@ -30,6 +30,25 @@ public class GatePanelTests
         Assert.Equal(CameraType.BrowseCamera, rig.LiveCamera);
     }
 
+    [Fact]
+    public void The_station_has_all_fifteen_cameras_and_each_booth_camera_shows_its_booth_above_the_sheet()
+    {
+        using var rig = new GateScreensRig("framing");
+        foreach (var type in Enum.GetValues<CameraType>())
+            if (type != CameraType.None) Assert.NotNull(rig.Cameras.GetCameraTransform(type));
+
+        rig.Open(1);
+        for (var no = 1; no <= 6; no++)
+        {
+            rig.Tap("GateCard" + no);
+            rig.Run.Host.Run(1.2);
+            Assert.Equal(GateDetailUI.GetCameraEntityType(no), rig.LiveCamera);
+            var booth = Engine.Cameras.Camera.Main!.WorldToScreenPoint(Game.Scenes.Station.StationCameras.BoothCentre(no));
+            Assert.InRange(booth.X, 100, 980);
+            Assert.InRange(booth.Y, GateUpgradeLayout.SheetHeight + 60, 1800);
+        }
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(9)]
