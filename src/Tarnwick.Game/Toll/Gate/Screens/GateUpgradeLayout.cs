@@ -20,7 +20,7 @@ public static class GateUpgradeLayout
     public const float SheetHeight = 1250;
     const float Side = 40;
     const float HeroBlockHeight = 260;
-    const float CeilBlockHeight = 176;
+    const float CeilBlockHeight = 192;
     static readonly Vector2 SlotSize = new(228, 262);
 
     public static GateDetailUI Build(Transform parent)
@@ -313,7 +313,7 @@ public static class GateUpgradeLayout
         nameRect.SetParent(plate);
         nameRect.Stretch(new Edges(14, 14, 3, 5));
         var name = TextLabel.Localise(nameText);
-        var desc = Line(words, "CeilDesc", TextStyle.Caption, 66);
+        var desc = Line(words, "CeilDesc", TextStyle.Caption, 80);
         var specialRow = Kit.Node("Special", words);
         Height(specialRow, 36);
         var sparkle = Kit.Node("Sparkle", specialRow);
