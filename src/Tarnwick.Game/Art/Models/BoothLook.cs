@@ -13,13 +13,16 @@ public sealed class BoothLook : Component
     public int skinLevel { get; init; }
     public int laneNumber { get; init; }
 
+    /// <summary>A preview of a look not yet bought: shown over the booth without putting its look away.</summary>
+    public bool preview { get; init; }
+
     readonly List<BoothLook> siblings = new();
 
     protected override void OnEnable()
     {
         var renderer = SceneObject.GetOrAddComponent<MeshRenderer>();
         renderer.Mesh ??= BoothModels.Build(skinLevel, laneNumber);
-        if (Transform.Parent is not { } booth) return;
+        if (preview || Transform.Parent is not { } booth) return;
         siblings.Clear();
         foreach (var child in booth.Children)
             if (child.SceneObject.GetComponent<BoothLook>() is { } look && look != this) siblings.Add(look);

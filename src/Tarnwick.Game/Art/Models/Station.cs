@@ -16,6 +16,9 @@ public sealed class Station(SceneObject root, Camera camera, Light sun, Transfor
     /// <summary>Per lane, the booth's look of every skin level (index = skin level); only the first shows at the start.</summary>
     public SceneObject[][] BoothLooks { get; init; } = [];
 
+    /// <summary>Per booth, the skin page's preview of each look, hidden until asked for.</summary>
+    public SceneObject[][] BoothOutlines { get; init; } = [];
+
     /// <summary>Per lane, the stand on the booth's island where its ceil item stands.</summary>
     public Transform[] CeilStands { get; init; } = [];
 

@@ -52,6 +52,7 @@ public static class StationBuilder
         var barriers = new Transform[Lanes];
         var blocks = new SceneObject[Lanes];
         var looks = new SceneObject[Lanes][];
+        var outlines = new SceneObject[Lanes][];
         var stands = new Transform[Lanes];
         for (var lane = 0; lane < Lanes; lane++)
         {
@@ -59,6 +60,7 @@ public static class StationBuilder
             var booth = new SceneObject($"Booth {lane + 1}", root.Transform);
             booth.Transform.LocalPosition = new Vector3(x, 0, 0);
             looks[lane] = Looks(booth, skinLevel, lane + 1);
+            outlines[lane] = Outlines(booth, lane + 1);
             var stand = new SceneObject($"Ceil Stand {lane + 1}", root.Transform);
             stand.Transform.LocalPosition = new Vector3(x, 0, 0) + BoothModels.CeilStand;
             stands[lane] = stand.Transform;
@@ -99,6 +101,7 @@ public static class StationBuilder
         {
             Theme = theme,
             BoothLooks = looks,
+            BoothOutlines = outlines,
             CeilStands = stands,
             FreeBooth = free.Transform,
             BridgeStart = new Vector3(RoadCentre - FlyoverLength * 0.5f + 3f, FlyoverHeight, FlyoverZ + FlyoverLaneOffset),
@@ -149,6 +152,24 @@ public static class StationBuilder
             looks[level] = look;
         }
         return looks;
+    }
+
+    /// <summary>
+    /// The previews the skin page shows of each look: the look itself, a shade larger so it covers the
+    /// booth's present one while the player weighs it up.
+    /// </summary>
+    static SceneObject[] Outlines(SceneObject booth, int lane)
+    {
+        var outlines = new SceneObject[BoothModels.LookCount];
+        for (var level = 0; level < outlines.Length; level++)
+        {
+            var outline = new SceneObject($"Outline {level}", booth.Transform);
+            outline.Transform.LocalScale = new Vector3(1.03f);
+            outline.AddComponent(new BoothLook { skinLevel = level, laneNumber = lane, preview = true });
+            outline.SetActive(false);
+            outlines[level] = outline;
+        }
+        return outlines;
     }
 
     static readonly Lazy<Mesh> roadBlock = new(() => BoothModels.RoadBlock(LaneWidth - 0.4f));

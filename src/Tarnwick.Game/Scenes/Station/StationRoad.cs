@@ -67,7 +67,7 @@ public sealed class StationRoad
             {
                 gateNo = no,
                 ceilNode = stand,
-                skinsArr = Skins(art.BoothLooks[lane]),
+                skinsArr = Skins(art.BoothLooks[lane], art.BoothOutlines.Length > lane ? art.BoothOutlines[lane] : []),
                 roadBlock = art.RoadBlocks[lane],
                 barrierArm = art.Barriers[lane],
                 upgradeEffectUI = UpgradeEffectTemplate.Build(boothModel),
@@ -180,12 +180,15 @@ public sealed class StationRoad
         return new SceneObject("HeroManager").AddComponent(new HeroManager { idleHerosBornPositions = born, initialHeroBornPosition = born[0] });
     }
 
-    /// <summary>Skin level k (1 and up) wears the booth's look k; the outline is that look itself.</summary>
-    static SkinInfo[] Skins(SceneObject[] looks)
+    /// <summary>
+    /// Skin level k (1 and up) wears the booth's look k; its outline is the look's own preview, so
+    /// showing and hiding the preview never touches the look the booth wears.
+    /// </summary>
+    static SkinInfo[] Skins(SceneObject[] looks, SceneObject[] outlines)
     {
         var skins = new SkinInfo[Math.Max(0, looks.Length - 1)];
         for (var level = 1; level < looks.Length; level++)
-            skins[level - 1] = new SkinInfo(looks[level].Name, looks[level].Transform, [looks[level]]);
+            skins[level - 1] = new SkinInfo(looks[level].Name, level < outlines.Length ? outlines[level].Transform : null, [looks[level]]);
         return skins;
     }
 

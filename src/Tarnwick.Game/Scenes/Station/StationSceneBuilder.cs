@@ -34,6 +34,7 @@ using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.DoubleIncome;
 using Tarnwick.Game.Toll.Etc;
 using Tarnwick.Game.Toll.Gate;
+using Tarnwick.Game.Toll.Gate.Screens;
 using Tarnwick.Game.Toll.MoneyCar;
 using Tarnwick.Game.Toll.Offline;
 using Tarnwick.Game.Toll.Offline.Screens;
@@ -75,14 +76,14 @@ public static class StationSceneBuilder
     public static void Build(Scene scene, string mapID)
     {
         var art = StationBuilder.Build(ThemeOf(mapID));
-        var (cameraControl, browse) = CameraRig(art.Camera);
-        FollowCamera();
+        var (cameraControl, browse) = CameraRig(art);
 
         var ui = UIRootLayout.Build();
         var road = StationRoad.Build(art, ui.Layer(UILayerEnum.FullScreen));
         var traffic = Traffic(road);
         MainPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         StationCoins.Wire(ui.Layer(UILayerEnum.FullScreen), road, traffic.propPool);
+        GateUpgradeLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         RepositoryLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         CompanyLayout.Build(ui.Layer(UILayerEnum.FullScreen));
@@ -118,17 +119,6 @@ public static class StationSceneBuilder
             },
             Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(road.Staff), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller(), new TutorialInstaller()],
         });
-    }
-
-    /// <summary>The camera that follows a new recruit as they walk out to the footpath.</summary>
-    static void FollowCamera()
-    {
-        var follow = new SceneObject("FollowCamera");
-        var offset = Vector3.Normalize(StationBuilder.CameraPosition - StationBuilder.CameraTarget) * 30f;
-        follow.Transform.Position = offset;
-        follow.Transform.LookAt(Vector3.Zero);
-        follow.AddComponent(new VirtualCamera { OrthographicSize = 7f, FollowOffset = offset });
-        follow.AddComponent(new CameraEntity { cameraType = CameraType.FollowCamaera });
     }
 
     static StationTheme ThemeOf(string mapID) => Enum.TryParse<StationTheme>(mapID, out var theme) ? theme : StationTheme.HuaNan;
@@ -190,7 +180,7 @@ public static class StationSceneBuilder
         c.Bind<AntiAddictionControl>().AsSingle().NonLazy().FromNewComponentOnNewObject();
         c.Bind<UserBehaviourDisposeScene>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
-        c.Bind<IGatePanelOpener>().To<NoGatePanels>().AsSingle();
+        c.Bind<IGatePanelOpener>().To<GatePanelOpener>().AsSingle();
         c.Bind<ICarMessages>().To<NoCarMessages>().AsSingle();
         c.Bind(typeof(IPropMiniGame), typeof(IMainPageMiniGame)).To<NoMiniGames>().AsSingle();
         c.Bind(typeof(IBoxPackageSource), typeof(IBoxGoodsReporter)).To<NoShopGoods>().AsSingle();
@@ -205,9 +195,10 @@ public static class StationSceneBuilder
         c.BindInstance(tutorial.Dialog);
     }
 
-    /// <summary>The output camera with its brain, and the browse camera that drives it.</summary>
-    static (CameraControl control, VirtualCamera browse) CameraRig(Camera camera)
+    /// <summary>The output camera with its brain, the browse camera that drives it, and the booth, item, follow and build cameras.</summary>
+    static (CameraControl control, VirtualCamera browse) CameraRig(Art.Models.Station art)
     {
+        var camera = art.Camera;
         camera.Orthographic = true;
         camera.OrthographicSize = ViewSize;
         camera.NearClip = 1f;
@@ -222,6 +213,7 @@ public static class StationSceneBuilder
         browseObject.AddComponent(new MoveCameraComponent { minPos = start - DragBox, maxPos = start + DragBox, cameraZoom = true });
         browseObject.AddComponent(new ScaleCameraComponent());
         var entity = browseObject.AddComponent(new CameraEntity { cameraType = CameraType.BrowseCamera });
+        StationCameras.Build(brain, art.Root);
 
         var control = new SceneObject("CameraControl").AddComponent(new CameraControl { brain = brain, defaultCam = entity });
         return (control, browse);

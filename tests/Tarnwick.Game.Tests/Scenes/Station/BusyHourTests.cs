@@ -61,6 +61,9 @@ public class BusyHourTests(ITestOutputHelper output)
 
         // The books: what the served cars owe, and what reached the purse or the booths for them.
         double owed = 0, paid = 0;
+        // Tolls of the last moments: a booth banks a toll half a second after the car paid.
+        var recent = new List<(double at, double toll)>();
+
         int servedEvents = 0, servedCars = 0;
         cars.onServerCar += n => servedEvents += n;
         station.Resolve<ICurrencyDataService>().onChangeCoinBehaviorEvent += (_, delta, reason) =>
@@ -106,7 +109,9 @@ public class BusyHourTests(ITestOutputHelper output)
                 if (car.isFinishServe && served.Add(car))
                 {
                     servedCars++;
-                    owed += Math.Round(gates.GetEachCarInCome(car.gateNo) * (1f + car.buffPercent), MidpointRounding.ToEven);
+                    var toll = Math.Round(gates.GetEachCarInCome(car.gateNo) * (1f + car.buffPercent), MidpointRounding.ToEven);
+                    owed += toll;
+                    recent.Add((now, toll));
                 }
             }
         }
@@ -184,7 +189,13 @@ public class BusyHourTests(ITestOutputHelper output)
         Assert.True(servedCars > 1000, $"six booths serving one car in 15 s each serve well over a thousand an hour, not {servedCars}");
         Assert.True(angryTaps > 0, "some angry cars were tapped through the free booth");
         Assert.Equal(servedCars, servedEvents);
-        Assert.Equal(owed, paid + banked, 0);
+        // Every toll reached the purse or a booth once, but for those still in the booth's hands at the end.
+        var end = time.Elapsed - start;
+        double inFlight = 0;
+        foreach (var (at, toll) in recent)
+            if (end - at <= TollgateTrigger.ReleaseDelay + 0.15) inFlight += toll;
+        output.WriteLine($"in the booths' hands at the end: {inFlight:F0}");
+        Assert.InRange(paid + banked, owed - inFlight, owed);
         Assert.True(longest < LongestLife, $"a car stayed {longest:F0} s on the road");
         // The pools (cars, props, flying coins) fill up to the busiest moment seen; after that the scene holds
         // what it has. A leak of one object per car would add hundreds over the last twenty minutes, a pool
