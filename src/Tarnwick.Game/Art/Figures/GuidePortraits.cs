@@ -33,7 +33,11 @@ public static class GuidePortraits
 
     static SKPaint Stroke(SKColor c, float width) => new()
     {
-        IsAntialias = true, Style = SKPaintStyle.Stroke, Color = c, StrokeWidth = width, StrokeCap = SKStrokeCap.Round,
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        Color = c,
+        StrokeWidth = width,
+        StrokeCap = SKStrokeCap.Round,
     };
 
     static readonly SKColor Skin = new(0xFF, 0xD9, 0xB8);

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Animation;
+using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
 

@@ -28,7 +28,13 @@ public static class TutorialLayout
     public const string FirstCoinPath = "UIRoot/Layer FullScreen/TollgateTable/CoinBubble";
 
     /// <summary>The booth panel's ceil view, which the two ceil lessons watch.</summary>
-    public const string GateCeilPath = "UIRoot/Layer PopUpWindow/GateUpgrade/GateCeil";
+    public const string GateCeilPath = "UIRoot/Layer FullScreen/GateUpgrade/Sheet/CeilBlock";
+
+    /// <summary>Every template a script may create from.</summary>
+    public static readonly string[] TemplateNames = [HandUp, HandDown, MaskName, ArrowName];
+
+    /// <summary>Switched-off objects the scripts wait on by name; each is reached from the UI root.</summary>
+    public static readonly string[] HiddenEntityPaths = ["Layer PopUpWindow/Respository/Frame/HeroDetail", "Layer PopUpWindow/Respository/Frame/CeilDetail"];
 
     /// <summary>Darkness of the spotlight's veil.</summary>
     const byte VeilAlpha = 165;
@@ -42,10 +48,15 @@ public static class TutorialLayout
         var dark = camera.SceneObject.AddComponent(new DarkEffect());
         dark.Enabled = false;
 
+        var hidden = new List<SceneObject>();
+        foreach (var path in HiddenEntityPaths)
+            if (ui.Root.Find(path) is { } found) hidden.Add(found.SceneObject);
+
         var envObject = new SceneObject("TutorialEnv");
         var env = envObject.AddComponent(new TutorialEnv
         {
             tutorialCanvasTransform = canvas,
+            hideEntityArr = hidden,
             prefabArr =
             [
                 new TutorialTemplate(HandUp, parent => Hand(parent, pointingUp: true)),

@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Game.Data.Config.Lint;
 using Tarnwick.Game.Data.Config.Tutorial.Commands;
 using Tarnwick.Game.Framework.UI;
 
@@ -28,12 +29,16 @@ public sealed class TutorialSetting(IReadOnlyList<TextAsset> configFileArr) : IT
 
     readonly Dictionary<string, TutorialInfo> infoDict = new(StringComparer.Ordinal);
     readonly Dictionary<CommandType, Type> commandTypeMap = new();
+    readonly List<ConfigProblem> dropped = new();
     bool hasInit;
 
     public IReadOnlyList<TextAsset> configFileArr { get; } = configFileArr;
 
     /// <summary>The record type read for each command type; types without fields of their own are absent.</summary>
     public IReadOnlyDictionary<CommandType, Type> CommandTypeMap => commandTypeMap;
+
+    /// <summary>Commands that could not be read, by file, tutorial, phase and script, for the content check.</summary>
+    public IReadOnlyList<ConfigProblem> DroppedCommands => dropped;
 
     public void Initialize()
     {
@@ -152,8 +157,12 @@ public sealed class TutorialSetting(IReadOnlyList<TextAsset> configFileArr) : IT
         {
             if (value is not JsonArray commands) throw new ConfigException(file, row, $"script \"{scriptName}\" is a list of commands");
             var list = new List<ICommand>(commands.Count);
-            foreach (var c in commands)
-                if (ToCommand(c) is { } command) list.Add(command);
+            for (var i = 0; i < commands.Count; i++)
+            {
+                if (ToCommand(commands[i]) is { } command) list.Add(command);
+                else if (commands[i] is not JsonObject { Count: 1 } todo || !todo.ContainsKey("TODO"))
+                    dropped.Add(new ConfigProblem(file, $"{row} {scriptName}[{i}]", "command cannot be read: " + commands[i]?.ToJsonString()));
+            }
             info.otherEnterScriptDict[scriptName] = list;
         }
         return info;
