@@ -12,7 +12,7 @@ public static class TutorialAnchor
 
     /// <summary>
     /// The parent is the named object or the tutorial canvas; with an anchored parent the position is
-    /// read in that object's space and the anchor is the parent's centre. False when an object is missing.
+    /// read in that object's space from its middle, and the anchor is the parent's centre. False when an object is missing.
     /// </summary>
     public static bool TryResolve(TutorialEnv env, string? parentName, string? anchoredParentName, Vector2 targetPos, Vector2 anchoredPos,
         out Transform parent, out Vector2 position, out Vector2 anchor, out bool anchoredMissing)
@@ -34,7 +34,8 @@ public static class TutorialAnchor
             anchoredMissing = true;
             return false;
         }
-        var canvasPoint = from.LocalToCanvasPoint(targetPos);
+        // Read from the middle of the anchored parent, whatever its pivot, so a script need not know how a screen lays out its buttons.
+        var canvasPoint = from.LocalToCanvasPoint(targetPos + from.Rect.Center);
         if (!to.TryCanvasToLocal(canvasPoint, out var local)) local = Vector2.Zero;
         // The position is taken from the parent's pivot, so the anchor sits at its centre.
         position = local + (to.Pivot - Centre) * to.Rect.Size;
