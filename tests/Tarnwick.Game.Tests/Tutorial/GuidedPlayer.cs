@@ -6,6 +6,7 @@ using Tarnwick.Game.Shop.Boxes;
 using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tutorial.Runner;
 using Tarnwick.Game.Tutorial.Screens;
+using RectMask = Tarnwick.Game.Tutorial.Screens.RectMask;
 
 namespace Tarnwick.Game.Tests.Tutorial;
 
@@ -30,6 +31,17 @@ sealed class GuidedPlayer(GameRun run)
             if (child.SceneObject.ActiveInHierarchy && child.SceneObject.Name.EndsWith("Hand", StringComparison.Ordinal) && child is RectTransform hand)
                 return hand.CanvasPosition;
         return null;
+    }
+
+    /// <summary>How many spotlights are up.</summary>
+    public static int Masks()
+    {
+        var canvas = SceneObject.Find("TutorialCanvas");
+        var count = 0;
+        if (canvas != null)
+            foreach (var child in canvas.Transform.Children)
+                if (child.SceneObject.GetComponent<RectMask>() != null) count++;
+        return count;
     }
 
     /// <summary>Plays until the named tutorial is complete, with game time passing in between.</summary>

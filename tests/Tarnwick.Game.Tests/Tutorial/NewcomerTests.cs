@@ -37,4 +37,46 @@ public class NewcomerTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(Log.ErrorCount == 0, $"logged error: {Log.LastError}");
     }
+
+    /// <summary>
+    /// The game stops while the first hero's lesson is at a phase (1 is the first); the next start picks
+    /// the lesson up from its resume point and the newcomer still ends with one gift, unmasked and unpaused.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Stopping_the_game_at_any_phase_of_the_first_hero_lesson_never_leaves_the_player_stuck_masked_paused_or_paid_twice(int phase)
+    {
+        var folder = GameRun.NewDataFolder("newcomer-stop-" + phase);
+        using (var first = new GameRun(folder, tutorials: true))
+        {
+            first.EnterStation();
+            var player = new GuidedPlayer(first);
+            player.PlayUntilComplete(TutorialNames.OpenGate);
+            var control = first.Station.Resolve<Tarnwick.Game.Tutorial.Runner.TutorialControl>();
+            var end = first.Host.Clock.RealSeconds + 120;
+            while (!(control.curTutorialName == TutorialNames.UseHero && control.tutorialIndex == phase) && first.Host.Clock.RealSeconds < end) player.Act();
+            Assert.Equal(phase, control.tutorialIndex);
+            // Partway into the phase: a line said, a hand up, a panel open.
+            for (var i = 0; i < 6; i++) player.Act();
+        }
+
+        using var next = new GameRun(folder, tutorials: true);
+        next.EnterStation(accept: false);
+        Assert.Equal(1f, Time.TimeScale);
+        var again = new GuidedPlayer(next);
+        again.PlayUntilComplete(TutorialNames.UseHero);
+        again.PlayUntilComplete(TutorialNames.CollectCoin);
+
+        var hero = next.Station.Resolve<IHeroManager>().GetHeroInfoByID("Xiaoli");
+        Assert.Equal(1, hero.level + hero.cardCount);
+        Assert.InRange(next.Station.Resolve<ICeilManager>().GetCeilInfoByID("Lvluo").cardCount, 0, 1);
+        Assert.Equal("Xiaoli", next.Station.Resolve<GateManager>().GetGateInfoData(1).heroID);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Null(GuidedPlayer.Pointing());
+        Assert.Equal(0, GuidedPlayer.Masks());
+        Assert.Empty(next.Station.Resolve<ITutorialMgr>().recurTutorialDataDict);
+    }
 }
