@@ -33,7 +33,9 @@ public static class NPCDialogLayout
 
         var catcher = Kit.Node("NPCClickCatcher", root);
         catcher.Stretch();
+        // A clear sheet over the whole screen; it needs a picture to take taps like any image.
         var catcherImage = catcher.SceneObject.AddComponent<Image>();
+        catcherImage.Sprite = TutorialArt.Solid;
         catcherImage.Color = Theme.Palette.Clear;
         var catcherButton = catcher.SceneObject.AddComponent<Button>();
 

@@ -72,6 +72,13 @@ public static class TutorialArt
         c.DrawRoundRect(new SKRect(14, 8, 40, 13), 3, 3, shine);
     }, "tap mark"));
 
+    /// <summary>A plain white square, tinted by the image that shows it: the spotlight's veil.</summary>
+    public static Sprite Solid => Cached("solid", () => Sprite.FromDrawing(new Vector2(8, 8), c =>
+    {
+        using var p = Fill(SKColors.White);
+        c.DrawRect(new SKRect(0, 0, 8, 8), p);
+    }, "solid"));
+
     /// <summary>The spotlight's rounded rim: clear inside, a glowing gold edge.</summary>
     public static Sprite SpotRim => Cached("spot rim", () =>
     {
@@ -84,17 +91,6 @@ public static class TutorialArt
             c.DrawRoundRect(new SKRect(6, 6, s - 6, s - 6), r, r, line);
         }, "spot rim", new Edges(r + 10));
     });
-
-    /// <summary>The veil's inner corners, so the hole in it is rounded: dark outside a quarter circle.</summary>
-    public static Sprite SpotCorner => Cached("spot corner", () => Sprite.FromDrawing(new Vector2(40, 40), c =>
-    {
-        using var p = Fill(SKColors.Black);
-        using var b = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
-        b.AddRect(new SKRect(0, 0, 40, 40));
-        b.AddCircle(40, 40, 40);
-        using var path = b.Detach();
-        c.DrawPath(path, p);
-    }, "spot corner"));
 
     /// <summary>The hand's note: a small cream bubble.</summary>
     public static Sprite NoteBubble => Cached("note bubble", () =>

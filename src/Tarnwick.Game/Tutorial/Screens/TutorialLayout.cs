@@ -103,7 +103,7 @@ public static class TutorialLayout
         animator.UpdateMode = AnimationUpdateMode.Unscaled;
 
         var note = Kit.Node("Note", root);
-        note.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, -250 * sign), new Vector2(560, 120));
+        note.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, -230 * sign), new Vector2(380, 110));
         var bubble = note.SceneObject.AddComponent<Image>();
         bubble.Sprite = TutorialArt.NoteBubble;
         bubble.Type = ImageType.Sliced;
@@ -156,6 +156,7 @@ public static class TutorialLayout
             var panel = Kit.Node(side, hole);
             panel.Set(anchorMin, anchorMax, pivot, Vector2.Zero, Vector2.Zero);
             var image = panel.SceneObject.AddComponent<Image>();
+            image.Sprite = TutorialArt.Solid;
             image.Color = veil;
             image.RaycastTarget = !visible;
             return panel;
@@ -168,21 +169,7 @@ public static class TutorialLayout
             Panel("Right", new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 0.5f)),
         ];
         if (!visible) return hole;
-        // Rounded inner corners and a gold rim, so the hole reads as a soft spotlight.
-        (string corner, Vector2 anchor, float turn)[] corners =
-        [
-            ("CornerTL", new Vector2(0, 1), 0), ("CornerTR", new Vector2(1, 1), -90), ("CornerBR", new Vector2(1, 0), 180), ("CornerBL", new Vector2(0, 0), 90),
-        ];
-        foreach (var (corner, anchor, turn) in corners)
-        {
-            var piece = Kit.Node(corner, hole);
-            piece.Set(anchor, anchor, anchor, Vector2.Zero, new Vector2(40, 40));
-            piece.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180f);
-            var image = piece.SceneObject.AddComponent<Image>();
-            image.Sprite = TutorialArt.SpotCorner;
-            image.Color = Theme.Palette.Backdrop.WithAlpha(VeilAlpha);
-            image.RaycastTarget = false;
-        }
+        // A gold rim, so the hole reads as a spotlight.
         var rim = Kit.Node("Rim", hole);
         rim.Stretch(new Edges(-8, -8, -8, -8));
         var rimImage = rim.SceneObject.AddComponent<Image>();
