@@ -11,10 +11,12 @@ using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Framework.UI.FlyTo;
 using Tarnwick.Game.Framework.UI.Setting;
 using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Map.RoadEvents;
+using Tarnwick.Game.Map.Screens;
 using Tarnwick.Game.Map.ServiceAreas;
 using Tarnwick.Game.Scenes.Main;
 using Tarnwick.Game.Shop.Boxes;
@@ -68,6 +70,8 @@ public static class StationSceneBuilder
         var traffic = Traffic(road);
         StationPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        MapPanelLayout.Build(ui.Layer(UILayerEnum.FullScreen));
+        CityDetailLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
         ui.Canvas.SceneObject.AddComponent(new TouchEffectControl());
         ui.Canvas.SceneObject.AddComponent(new StationUIReveal { group = ui.Canvas.SceneObject.AddComponent<CanvasGroup>() });
@@ -142,6 +146,8 @@ public static class StationSceneBuilder
         c.Bind(typeof(IOfflineRewardManager), typeof(IOfflineIncomeCheck), typeof(IInitializable)).To<OfflineRewardManager>().AsSingle().FromNewComponentOnNewObject();
         c.BindExecutionOrder<OfflineRewardManager>(100);
         c.Bind<IServiceIncome>().To<OfflineServiceIncome>().AsSingle();
+        // The map screens' coin and diamond bursts.
+        if (!c.HasBinding<IFlyEffectPool>()) c.Bind<IFlyEffectPool>().To<FlyEffectPool>().AsSingle();
 
         c.Bind<IGatePanelOpener>().To<NoGatePanels>().AsSingle();
         c.Bind<ICarMessages>().To<NoCarMessages>().AsSingle();
