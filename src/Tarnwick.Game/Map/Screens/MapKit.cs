@@ -98,6 +98,9 @@ static class MapKit
         img.Color = Theme.Palette.Clear;
         var button = rt.SceneObject.AddComponent<Button>();
         button.TargetGraphic = img;
+        // The area stays clear in every state; the marker under it is what the player sees.
+        var clear = Theme.Palette.Clear;
+        button.Visual = new ColorTintVisual { Normal = clear, Highlighted = clear, Pressed = clear, Disabled = clear };
         return button;
     }
 

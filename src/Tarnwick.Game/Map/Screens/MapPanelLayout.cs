@@ -19,6 +19,7 @@ namespace Tarnwick.Game.Map.Screens;
 public static class MapPanelLayout
 {
     public static readonly Vector2 ScaleRange = new(0.55f, 1.6f);
+    const float TopHeight = 420;
 
     public static MapUICtl Build(Transform parent)
     {
@@ -118,10 +119,15 @@ public static class MapPanelLayout
 
     static (ScrollRect, RectTransform, MapBuilder, MapUICarManager) Page(RectTransform root)
     {
-        var view = Kit.Node("MapView", root);
-        view.Stretch();
-        var sea = view.SceneObject.AddComponent<Image>();
+        var backdrop = Kit.Node("MapBackdrop", root);
+        backdrop.Stretch();
+        var sea = backdrop.SceneObject.AddComponent<Image>();
         sea.Color = new SKColor(0xBF, 0xE8, 0xD4);
+        // The page shows below the title and counters, so no town hides under them.
+        var view = Kit.Node("MapView", root);
+        view.Stretch(new Edges(0, 0, TopHeight, 0));
+        var drag = view.SceneObject.AddComponent<Image>();
+        drag.Color = Theme.Palette.Clear;
         view.SceneObject.AddComponent<RectMask>();
 
         var pivot = Kit.Node("MapPivot", view);
@@ -234,7 +240,9 @@ public static class MapPanelLayout
         rt.SceneObject.Name = name;
         rt.SetParent(root);
         Kit.Pin(rt, new Vector2(left ? 0 : 1, 0.5f), new Vector2(left ? 80 : -80, -40), new Vector2(110));
-        if (left) rt.LocalScale = new Vector3(-1, 1, 1);
+        // The kit's arrow points up: turn it to face its side.
+        var icon = rt.Find("Content/Icon")!;
+        icon.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (left ? 90 : -90) * MathF.PI / 180);
         dot = Kit.RedPoint(rt).SceneObject;
         return rt;
     }

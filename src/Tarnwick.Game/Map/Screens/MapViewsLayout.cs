@@ -17,36 +17,36 @@ public static class MapViewsLayout
     public static UnlockMapDetailUI Unlock(RectTransform parent)
     {
         var card = Kit.Node("UnlockMapDetail", parent);
-        Kit.Pin(card, new Vector2(0.5f, 0), new Vector2(0, 470), new Vector2(980, 720));
+        Kit.Pin(card, new Vector2(0.5f, 0), new Vector2(0, 500), new Vector2(980, 820));
         MapKit.Surface(card, KitArt.Panel, taps: true);
         var ribbon = Kit.Node("Ribbon", card);
         Kit.Pin(ribbon, new Vector2(0.5f, 1), new Vector2(0, 8), new Vector2(520, 110));
         MapKit.Surface(ribbon, KitArt.Ribbon);
         MapKit.Words(ribbon, "Title", "解锁新地区", TextStyle.Title, new Vector2(0.5f), new Vector2(0, 12), new Vector2(400, 76));
 
-        var lockImage = MapKit.Pic(card, "LockState", Icons.Lock, new Vector2(1, 1), new Vector2(-110, -110), new Vector2(120));
-        var unlocked = MapKit.Pic(card, "UnlockState", Icons.Check, new Vector2(1, 1), new Vector2(-110, -110), new Vector2(120));
-        var stamp = MapKit.Pic(card, "UnlockStamp", MapMarkerArt.Gift, new Vector2(0, 1), new Vector2(110, -110), new Vector2(110));
+        var lockImage = MapKit.Pic(card, "LockState", Icons.Lock, new Vector2(1, 1), new Vector2(-90, -20), new Vector2(96));
+        var unlocked = MapKit.Pic(card, "UnlockState", Icons.Check, new Vector2(1, 1), new Vector2(-90, -20), new Vector2(96));
+        var stamp = MapKit.Pic(card, "UnlockStamp", MapMarkerArt.Gift, new Vector2(0, 1), new Vector2(90, -20), new Vector2(96));
 
-        var front = Condition(card, "FrontCondition", MapMarkerArt.Progress, -210);
-        var stars = Condition(card, "StarCondition", Icons.Star, -340);
+        var front = Condition(card, "FrontCondition", MapMarkerArt.Progress, -170);
+        var stars = Condition(card, "StarCondition", Icons.Star, -300);
 
-        MapKit.Words(card, "ItemsTitle", "新地区员工与道具", TextStyle.Heading, new Vector2(0.5f, 1), new Vector2(0, -430), new Vector2(800, 56));
+        MapKit.Words(card, "ItemsTitle", "新地区员工与道具", TextStyle.Heading, new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(800, 56));
         var items = Kit.Node("Items", card);
-        Kit.Pin(items, new Vector2(0.5f, 0), new Vector2(-160, 190), new Vector2(560, 200));
+        Kit.Pin(items, new Vector2(0.5f, 1), new Vector2(0, -530), new Vector2(800, 200));
         var row = items.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = Theme.Spacing.Small;
+        row.Spacing = Theme.Spacing.Medium;
         row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildForceExpandWidth = false;
         var slots = new List<UnlockItemUI>();
         for (var i = 0; i < 3; i++) slots.Add(Item(items));
 
-        var button = Kit.Button("解锁", Tone.Buy, out var unlock, Icons.Lock, 300);
-        button.SceneObject.Name = "UnlockMapButton";
-        button.SetParent(card);
-        Kit.Pin(button, new Vector2(1, 0), new Vector2(-190, 150), new Vector2(300, Theme.Size.ButtonHeight));
-        var close = Kit.Button("稍后", Tone.Neutral, out var later, null, 300);
-        close.SetParent(card);
-        Kit.Pin(close, new Vector2(1, 0), new Vector2(-190, 290), new Vector2(300, Theme.Size.ButtonHeight));
+        var later = Kit.Button("稍后", Tone.Neutral, out var laterBtn, null, 320);
+        var open = Kit.Button("解锁", Tone.Buy, out var unlock, Icons.Lock, 320);
+        open.SceneObject.Name = "UnlockMapButton";
+        var buttons = Kit.Row(Theme.Spacing.Large, later, open);
+        buttons.SetParent(card);
+        Kit.Pin(buttons, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(900, Theme.Size.ButtonHeight));
         card.SceneObject.SetActive(false);
         return card.Add(new UnlockMapDetailUI
         {
@@ -56,7 +56,7 @@ public static class MapViewsLayout
             frontMapCondition = front,
             startCondition = stars,
             unlockBtn = unlock,
-            closeBtn = later,
+            closeBtn = laterBtn,
             unlockItemList = slots,
         });
     }
@@ -67,10 +67,12 @@ public static class MapViewsLayout
         Kit.Pin(rt, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(900, 120));
         MapKit.Surface(rt, KitArt.Row);
         MapKit.Pic(rt, "Icon", icon, new Vector2(0, 0.5f), new Vector2(70, 4), new Vector2(80));
-        var text = MapKit.Words(rt, "Condition", "", TextStyle.Heading, new Vector2(0, 0.5f), new Vector2(300, 4), new Vector2(340, 60), TextAnchor.MiddleLeft);
-        var barRect = Kit.Bar(out var bar, Tone.Buy, 330);
+        var text = MapKit.Words(rt, "Condition", "", TextStyle.Heading, new Vector2(0, 0.5f), new Vector2(340, 4), new Vector2(420, 60), TextAnchor.MiddleLeft);
+        text.BestFit = true;
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        var barRect = Kit.Bar(out var bar, Tone.Buy, 300);
         barRect.SetParent(rt);
-        Kit.Pin(barRect, new Vector2(1, 0.5f), new Vector2(-200, 4), new Vector2(330, Theme.Size.BarHeight));
+        Kit.Pin(barRect, new Vector2(1, 0.5f), new Vector2(-180, 4), new Vector2(300, Theme.Size.BarHeight));
         return rt.Add(new UnlockConditionDetail { conditionText = text, progressBar = bar, progressText = bar.Label });
     }
 
