@@ -101,7 +101,7 @@ public static class MapPageTemplates
         var img = rt.SceneObject.AddComponent<Image>();
         img.Sprite = MapMarkerArt.MapCar(style);
         img.RaycastTarget = false;
-        return rt.Add(new MapCarEntity { speed = 150 + style * 25 });
+        return rt.Add(new MapCarEntity { speed = 60 + style * 12 });
     }
 
     public static MapAreaBtn AreaButton(Transform parent)
