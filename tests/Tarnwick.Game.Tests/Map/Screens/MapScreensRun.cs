@@ -12,6 +12,8 @@ namespace Tarnwick.Game.Tests.Map.Screens;
 /// <summary>A whole game in its first region with money to spend and the first booth open, and the map screens at hand.</summary>
 sealed class MapScreensRun : IDisposable
 {
+    readonly bool owned = true;
+
     public MapScreensRun(string name, double money = 1e7)
     {
         Run = new GameRun(GameRun.NewDataFolder(name));
@@ -19,6 +21,15 @@ sealed class MapScreensRun : IDisposable
         Currency.changeMoney(money, "Test");
         if (Gates.GetUnlockedGates().Count == 0) Gates.Unlock(1);
     }
+
+    MapScreensRun(GameRun run)
+    {
+        Run = run;
+        owned = false;
+    }
+
+    /// <summary>The helpers over a game another test started (a next start on the same folder).</summary>
+    public static MapScreensRun Over(GameRun run) => new(run);
 
     public GameRun Run { get; }
     public IMapManage Map => Run.Station.Resolve<IMapManage>();
@@ -54,5 +65,8 @@ sealed class MapScreensRun : IDisposable
 
     public static bool Active(Button button) => button.SceneObject.ActiveInHierarchy;
 
-    public void Dispose() => Run.Dispose();
+    public void Dispose()
+    {
+        if (owned) Run.Dispose();
+    }
 }
