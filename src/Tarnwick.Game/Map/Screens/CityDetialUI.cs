@@ -90,6 +90,8 @@ public sealed class CityDetialUI : BasePanelUI, IUpdate
     public required SceneObject redPoint { get; init; }
 
     readonly List<Image> cityIconList = new();
+    long shownBuildLeft = long.MinValue;
+    long shownEventLeft = long.MinValue;
 
     public string mapID { get; private set; } = "";
     public string cityID { get; private set; } = "";
@@ -185,6 +187,8 @@ public sealed class CityDetialUI : BasePanelUI, IUpdate
         var data = mapMgr.GetMapData(mapID);
         if (!data.cityDict.TryGetValue(cityID, out var city) || !map.cityDict.TryGetValue(cityID, out var info)) return;
         cityUpgradeData = RunningBuild();
+        shownBuildLeft = long.MinValue;
+        shownEventLeft = long.MinValue;
         var level = city.level;
 
         cityNameText.Value = i18nUtil.GetText(info.name);
@@ -359,6 +363,8 @@ public sealed class CityDetialUI : BasePanelUI, IUpdate
     {
         if (eventInfo == null) return;
         var left = eventInfo.GetEndTimestamp() - DateUtil.GetCurSecZoneTimestamp();
+        if (left == shownEventLeft) return;
+        shownEventLeft = left;
         if (left <= 0)
         {
             eventTimeText.Value = i18nUtil.GetText("已结束");
@@ -384,6 +390,9 @@ public sealed class CityDetialUI : BasePanelUI, IUpdate
             return;
         }
         var left = cityUpgradeData.upgradeTimestamp - now;
+        // The countdown moves once a second; redraw its texts only then.
+        if (left == shownBuildLeft) return;
+        shownBuildLeft = left;
         nowDiamondCost = (int)Math.Ceiling(left / 60.0);
         upgradeDiamondText.Value = Math.Min(nowDiamondCost, DiamondSpeedupCost).ToString(CultureInfo.InvariantCulture);
         upgradeInfoText.Value = DateUtil.ConvertSecondToTimeFormat(left);

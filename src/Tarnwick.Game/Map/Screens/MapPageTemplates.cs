@@ -22,23 +22,23 @@ public static class MapPageTemplates
     {
         var rt = Marker("City", parent, 150);
         var button = MapKit.HitArea(rt);
-        var lockIcon = MapKit.Pic(rt, "Lock", MapMarkerArt.CityPin(CityData.CityState.Lock, false), new Vector2(0.5f), Vector2.Zero, new Vector2(76));
-        var unpass = MapKit.Pic(rt, "Unpass", MapMarkerArt.CityPin(CityData.CityState.Disable, false), new Vector2(0.5f), Vector2.Zero, new Vector2(76));
-        var pass = MapKit.Pic(rt, "Pass", MapMarkerArt.CityPin(CityData.CityState.Enable, false), new Vector2(0.5f), Vector2.Zero, new Vector2(76));
-        var start = MapKit.Pic(rt, "Start", MapMarkerArt.CityPin(CityData.CityState.Enable, true), new Vector2(0.5f), Vector2.Zero, new Vector2(92));
+        var lockIcon = MapKit.Pic(rt, "Lock", MapMarkerArt.CityPin(CityData.CityState.Lock, false), new Vector2(0.5f), Vector2.Zero, new Vector2(68));
+        var unpass = MapKit.Pic(rt, "Unpass", MapMarkerArt.CityPin(CityData.CityState.Disable, false), new Vector2(0.5f), Vector2.Zero, new Vector2(68));
+        var pass = MapKit.Pic(rt, "Pass", MapMarkerArt.CityPin(CityData.CityState.Enable, false), new Vector2(0.5f), Vector2.Zero, new Vector2(68));
+        var start = MapKit.Pic(rt, "Start", MapMarkerArt.CityPin(CityData.CityState.Enable, true), new Vector2(0.5f), Vector2.Zero, new Vector2(84));
 
         var plate = Kit.Node("NamePlate", rt);
-        Kit.Pin(plate, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(150, 76));
+        Kit.Pin(plate, new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(132, 70));
         var plateImage = MapKit.Surface(plate, KitArt.Pill);
         plateImage.Color = new SkiaSharp.SKColor(255, 255, 255, 230);
-        var name = MapKit.Words(plate, "Name", "", TextStyle.NumberOnDark, new Vector2(0.5f), Vector2.Zero, new Vector2(140, 70));
+        var name = MapKit.Words(plate, "Name", "", TextStyle.NumberOnDark, new Vector2(0.5f), Vector2.Zero, new Vector2(124, 66));
         name.FontSize = Theme.Type.Caption;
         name.MaxSize = Theme.Type.Caption;
         name.LineSpacing = 0.9f;
 
         var badge = Kit.Badge("1", out var order);
         badge.SetParent(rt);
-        Kit.Pin(badge, new Vector2(0.5f), new Vector2(40, 34), new Vector2(52));
+        Kit.Pin(badge, new Vector2(0.5f), new Vector2(36, 30), new Vector2(48));
         var news = MapKit.Pic(rt, "News", MapMarkerArt.EventBadge, new Vector2(0.5f), new Vector2(-42, 34), new Vector2(56));
         news.SceneObject.SetActive(false);
 
@@ -62,7 +62,7 @@ public static class MapPageTemplates
     {
         var rt = Marker("ServiceArea", parent, 110);
         var button = MapKit.HitArea(rt);
-        MapKit.Pic(rt, "Icon", MapMarkerArt.ServiceArea, new Vector2(0.5f), Vector2.Zero, new Vector2(92));
+        MapKit.Pic(rt, "Icon", MapMarkerArt.ServiceArea, new Vector2(0.5f), Vector2.Zero, new Vector2(84));
         var dot = Kit.RedPoint(rt);
         dot.SceneObject.SetActive(false);
         return rt.Add(new ServiceAreaNode { areaBtn = button, redPoint = dot.SceneObject });
@@ -88,7 +88,7 @@ public static class MapPageTemplates
     {
         var rt = Kit.Node("Town", parent);
         rt.Set(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.12f), Vector2.Zero, new Vector2(200, 170));
-        rt.LocalScale = new Vector3(0.62f, 0.62f, 1);
+        rt.LocalScale = new Vector3(0.56f, 0.56f, 1);
         var img = rt.SceneObject.AddComponent<Image>();
         img.RaycastTarget = false;
         return img;
@@ -97,7 +97,7 @@ public static class MapPageTemplates
     public static MapCarEntity Car(int style, Transform parent)
     {
         var rt = Kit.Node("MapCar", parent);
-        rt.Set(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(50, 30));
+        rt.Set(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(60, 36));
         var img = rt.SceneObject.AddComponent<Image>();
         img.Sprite = MapMarkerArt.MapCar(style);
         img.RaycastTarget = false;

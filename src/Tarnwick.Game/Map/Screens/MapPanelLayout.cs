@@ -142,9 +142,10 @@ public static class MapPanelLayout
         var edgeDraw = Roads(page, "RoadEdges", 17, new SKColor(0x8A, 0x5A, 0x2E), new SKColor(0x88, 0x80, 0x74));
         var roadDraw = Roads(page, "Roads", 10, new SKColor(0xFF, 0xE9, 0x9A), new SKColor(0xD8, 0xD2, 0xC6));
         var roadLayer = Layer(page, "RoadLayer");
-        var carLayer = Layer(page, "CarLayer");
         var serviceLayer = Layer(page, "ServiceAreaLayer");
         var buildIcons = Layer(page, "BuildIcons");
+        // Cars drive over the town pictures so they stay in sight, under the pins and names.
+        var carLayer = Layer(page, "CarLayer");
         var cityLayer = Layer(page, "CityLayer");
         var marks = Layer(page, "UpgradeMarks");
         var events = Layer(page, "AreaEventLayer");
@@ -239,7 +240,7 @@ public static class MapPanelLayout
         var rt = Kit.IconButton(Icons.Arrow, Tone.Neutral, out button, 110);
         rt.SceneObject.Name = name;
         rt.SetParent(root);
-        Kit.Pin(rt, new Vector2(left ? 0 : 1, 0.5f), new Vector2(left ? 80 : -80, -40), new Vector2(110));
+        Kit.Pin(rt, new Vector2(left ? 0 : 1, 0.5f), new Vector2(left ? 80 : -80, 160), new Vector2(110));
         // The kit's arrow points up: turn it to face its side.
         var icon = rt.Find("Content/Icon")!;
         icon.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (left ? 90 : -90) * MathF.PI / 180);
