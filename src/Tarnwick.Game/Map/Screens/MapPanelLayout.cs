@@ -171,7 +171,8 @@ public static class MapPanelLayout
             buildIconTran = buildIcons,
             cityBuildSprites = [MapMarkerArt.Town(1), MapMarkerArt.Town(2), MapMarkerArt.Town(3), MapMarkerArt.Town(4), MapMarkerArt.Town(5)],
         });
-        var scroll = view.SceneObject.AddComponent(new ScrollRect { Content = page, MovementType = MovementType.Elastic });
+        // The wheel zooms the page (through the pinch recogniser) rather than scrolling it.
+        var scroll = view.SceneObject.AddComponent(new ScrollRect { Content = page, MovementType = MovementType.Elastic, ScrollSensitivity = 0 });
 
         var pool = Kit.Node("MapCarPool", root);
         pool.Stretch();

@@ -9,25 +9,25 @@ namespace Tarnwick.Game.Map.Screens;
 // Pinch zoom with a rubber band past the limits, and centring the page on a point.
 public sealed partial class MapUICtl
 {
-    PinchGestureRecognizer? scaleGesture;
+    MapPinchInput? scaleGesture;
     float curScale;
     bool pivotSet;
 
     public float curMapScale { get; private set; } = 1;
-    public PinchGestureRecognizer? ScaleGesture => scaleGesture;
+    public MapPinchInput? ScaleGesture => scaleGesture;
 
     void CreateScaleGesture()
     {
-        scaleGesture = new PinchGestureRecognizer();
+        scaleGesture = new MapPinchInput((RectTransform)mapScrollRect.Transform);
         scaleGesture.StateUpdated += ScaleGestureCallback;
-        GestureSystem.Current.Add(scaleGesture);
+        scaleGesture.Listen(true);
     }
 
     void RemoveScaleGesture()
     {
         if (scaleGesture == null) return;
         scaleGesture.StateUpdated -= ScaleGestureCallback;
-        GestureSystem.Current.Remove(scaleGesture);
+        scaleGesture.Listen(false);
     }
 
     /// <summary>Scales the page; past a limit the scale only creeps on, by at most the range's width.</summary>
@@ -79,9 +79,8 @@ public sealed partial class MapUICtl
     // A page smaller than the view at this scale has no room to move: centre it rather than fail.
     static float SoftClamp(float v, float half) => half <= 0 ? 0 : Math.Clamp(v, -half, half);
 
-    void ScaleGestureCallback(GestureRecognizer gesture)
+    void ScaleGestureCallback(MapPinchInput pinch)
     {
-        if (gesture is not PinchGestureRecognizer pinch) return;
         switch (pinch.State)
         {
             case GestureState.Began:
@@ -122,9 +121,6 @@ public sealed partial class MapUICtl
 
     void OnChangeForceEventCB(UINameEnum name)
     {
-        if (scaleGesture == null) return;
-        var system = GestureSystem.Current;
-        if (name == uiName) { if (!system.Contains(scaleGesture)) system.Add(scaleGesture); }
-        else system.Remove(scaleGesture);
+        scaleGesture?.Listen(name == uiName);
     }
 }
