@@ -63,7 +63,10 @@ public sealed class MapBuilder : Component
 
     RectTransform Page => (RectTransform)Transform;
 
-    public void BuildMap(MapInfo targetConfig)
+    RoadInfo? assignRoad;
+
+    /// <summary>Builds the page from a map's configuration; edit mode gives the roads movable bend-point handles.</summary>
+    public void BuildMap(MapInfo targetConfig, bool isEdit = false)
     {
         CleanMap();
         mapConfig = targetConfig;
@@ -104,7 +107,7 @@ public sealed class MapBuilder : Component
         foreach (var road in roadArr)
         {
             if (!cityNodeDict.TryGetValue(road.startCityID, out var from) || !cityNodeDict.TryGetValue(road.endCityID, out var to)) continue;
-            roadLineDraw.AddRoadLineInfo(road, from.Transform, to.Transform);
+            roadLineDraw.AddRoadLineInfo(road, from.Transform, to.Transform, isEdit);
             roadEdgeDraw?.AddRoadLineInfo(road, from.Transform, to.Transform);
         }
         roadLineDraw.SetVerticesDirty();
@@ -120,6 +123,7 @@ public sealed class MapBuilder : Component
         roadEdgeDraw?.ClearRoadLineInfo();
         roadArr.Clear();
         mapConfig = null;
+        assignRoad = null;
         detail = new MapInfo.Detail();
         storedMapID = "";
         mapProgressArr = new List<MapProgressInfo>();
@@ -237,6 +241,95 @@ public sealed class MapBuilder : Component
         if (!areaEventNodeDict.Remove(eventID, out var node)) return;
         areaEventQueue.Enqueue(node);
         node.SceneObject.SetActive(false);
+    }
+
+    // ---- authoring: laying out a map's roads ----------------------------------------------------
+
+    public RoadInfo? AssignedRoad => assignRoad;
+
+    public void ReBuildMap()
+    {
+        if (string.IsNullOrEmpty(detail.mapName)) CleanMap();
+        else BuildMap(RebuildMapConfig(false), true);
+    }
+
+    /// <summary>The map as laid out on the page: markers where they stand, roads as edited when asked.</summary>
+    public MapInfo RebuildMapConfig(bool setLine)
+    {
+        var d = detail;
+        d.contentSize = Page.SizeDelta;
+        var info = new MapInfo { mapID = storedMapID, detail = d, mapProgressArr = mapProgressArr };
+        for (var i = 0; i < cityLayer.ChildCount; i++)
+            if (cityLayer.GetChild(i).SceneObject.GetComponent<CityNode>() is { cityInfo: { } city } node)
+            {
+                city.position = ((RectTransform)node.Transform).AnchoredPosition;
+                info.cityArr.Add(city);
+            }
+        for (var i = 0; i < serviceAreaLayer.ChildCount; i++)
+            if (serviceAreaLayer.GetChild(i).SceneObject.GetComponent<ServiceAreaNode>() is { areaInfo: { } area } node)
+            {
+                area.position = ((RectTransform)node.Transform).AnchoredPosition;
+                info.serviceAreaArr.Add(area);
+            }
+        foreach (var road in roadArr)
+        {
+            if (!setLine) { info.roadArr.Add(road); continue; }
+            if (roadLineDraw.GetNewRoadLineInfo(road) is { } edited) info.roadArr.Add(edited);
+        }
+        info.OnDeserialized();
+        return info;
+    }
+
+    public void ResetRoadLineInfo(ref List<RoadInfo>? roadInfos, ref int curRoad)
+    {
+        roadInfos ??= new List<RoadInfo>();
+        roadInfos.Clear();
+        if (mapConfig == null) return;
+        roadInfos.AddRange(roadArr);
+        if (assignRoad != null) curRoad = roadInfos.IndexOf(assignRoad) + 1;
+    }
+
+    public void AssignRoadLine(RoadInfo info)
+    {
+        assignRoad = info;
+        roadLineDraw.SetAssignRoadLine(info);
+    }
+
+    public void SwitchCurRoad(RoadInfo info, int next)
+    {
+        var k = roadArr.IndexOf(info);
+        if (k < 0) return;
+        var to = Math.Clamp(k + next, 0, roadArr.Count - 1);
+        if (to == k) return;
+        roadArr.RemoveAt(k);
+        roadArr.Insert(to, info);
+    }
+
+    public RoadInfo? BuildNewRoad(string startNode, string endNode)
+    {
+        if (!cityNodeDict.TryGetValue(startNode, out var from) || !cityNodeDict.TryGetValue(endNode, out var to)) return null;
+        var road = new RoadInfo { startCityID = startNode, endCityID = endNode };
+        roadArr.Add(road);
+        roadLineDraw.AddRoadLineInfo(road, from.Transform, to.Transform, true);
+        roadLineDraw.SetVerticesDirty();
+        return road;
+    }
+
+    public void DeleteRoadLine(RoadInfo? info)
+    {
+        if (info == null) return;
+        roadArr.Remove(info);
+        roadLineDraw.DeleteRoadLine(info);
+    }
+
+    public void AddRoadLineNode(RoadInfo? info)
+    {
+        if (info != null) roadLineDraw.AddLineNode(info);
+    }
+
+    public void RemoveRoadLineNode(RoadInfo? info)
+    {
+        if (info != null) roadLineDraw.RemoveLineNode(info);
     }
 
     /// <summary>Idle road-event flags waiting for reuse.</summary>

@@ -140,7 +140,7 @@ public static class MapPanelLayout
         landImage.RaycastTarget = false;
 
         var edgeDraw = Roads(page, "RoadEdges", 17, new SKColor(0x8A, 0x5A, 0x2E), new SKColor(0x88, 0x80, 0x74));
-        var roadDraw = Roads(page, "Roads", 10, new SKColor(0xFF, 0xE9, 0x9A), new SKColor(0xD8, 0xD2, 0xC6));
+        var roadDraw = Roads(page, "Roads", 10, new SKColor(0xFF, 0xE9, 0x9A), new SKColor(0xD8, 0xD2, 0xC6), KitArt.RedPoint);
         var roadLayer = Layer(page, "RoadLayer");
         var serviceLayer = Layer(page, "ServiceAreaLayer");
         var buildIcons = Layer(page, "BuildIcons");
@@ -190,12 +190,12 @@ public static class MapPanelLayout
         return rt;
     }
 
-    static RoadLineDraw Roads(RectTransform page, string name, float width, SKColor active, SKColor inactive)
+    static RoadLineDraw Roads(RectTransform page, string name, float width, SKColor active, SKColor inactive, Sprite? handle = null)
     {
         var rt = Layer(page, name);
         var mesh = rt.SceneObject.AddComponent<MeshGraphic>();
         mesh.RaycastTarget = false;
-        return rt.Add(new RoadLineDraw { graphic = mesh, lineWidth = width, activeColor = active, deactiveColor = inactive });
+        return rt.Add(new RoadLineDraw { graphic = mesh, lineWidth = width, activeColor = active, deactiveColor = inactive, lineNodeSprite = handle });
     }
 
     sealed record Names(Text name, Text income, Text factor);

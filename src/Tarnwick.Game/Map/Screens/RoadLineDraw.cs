@@ -20,10 +20,17 @@ public sealed class RoadLineDraw : Component, ILateUpdate
         public SKColor lineColor;
     }
 
+    static readonly SKColor Red = new(255, 0, 0, 255);
+    static readonly SKColor Green = new(0, 255, 0, 255);
+
     readonly List<Vector2> vertexList = new();
     readonly List<Vector2> pointList = new();
+    readonly List<Image> nodeList = new();
     bool dirty = true;
     int vertexCount;
+    int lineNodeCount;
+    bool isEdit;
+    RoadInfo? curRoadInfo;
 
     public required MeshGraphic graphic { get; init; }
 
@@ -37,6 +44,12 @@ public sealed class RoadLineDraw : Component, ILateUpdate
     public SKColor deactiveColor { get; init; } = SKColors.Black;
 
     public Dictionary<RoadInfo, LineInfo> lineInfoDic { get; private set; } = new();
+
+    /// <summary>The picture of the bend-point handles of edit mode; without it no handles are made.</summary>
+    public Sprite? lineNodeSprite { get; init; }
+
+    /// <summary>Handles made so far, for laying out a map's roads.</summary>
+    public IReadOnlyList<Image> LineNodes => nodeList;
 
     public void SetVerticesDirty()
     {
@@ -56,24 +69,147 @@ public sealed class RoadLineDraw : Component, ILateUpdate
     {
         if (width > 0) lineWidth = width;
         lineInfoDic = new Dictionary<RoadInfo, LineInfo>();
+        lineNodeCount = 0;
+        isEdit = false;
     }
 
-    public void AddRoadLineInfo(RoadInfo roadInfo, Transform startNode, Transform endNode)
+    /// <summary>Adds a road between two town markers; in edit mode its bend points get handles between them.</summary>
+    public void AddRoadLineInfo(RoadInfo roadInfo, Transform startNode, Transform endNode, bool edit = false)
     {
         if (lineInfoDic.ContainsKey(roadInfo)) return;
+        isEdit = edit;
         var info = new LineInfo { lineColor = deactiveColor };
         info.lineNodeList.Add(startNode);
+        if (edit) SetLineNode(info.lineNodeList, lineWidth, roadInfo.middleNodeList, deactiveColor);
         info.lineNodeList.Add(endNode);
         lineInfoDic[roadInfo] = info;
     }
 
     public void ClearRoadLineInfo()
     {
+        ClearLineNode();
         lineInfoDic.Clear();
         SetVerticesDirty();
     }
 
-    public static void SetRoadLineState(LineInfo info, SKColor color) => info.lineColor = color;
+    /// <summary>Colours a road; its handles (edit mode only) show exactly while it is highlighted red.</summary>
+    public static void SetRoadLineState(LineInfo info, SKColor color)
+    {
+        info.lineColor = color;
+        for (var i = 1; i < info.lineNodeList.Count - 1; i++)
+        {
+            var handle = info.lineNodeList[i].SceneObject;
+            if (handle.GetComponent<Image>() is { } image) image.Color = color;
+            handle.SetActive(SameColor(color, Red));
+        }
+    }
+
+    static bool SameColor(SKColor a, SKColor b)
+    {
+        float dr = (a.Red - b.Red) / 255f, dg = (a.Green - b.Green) / 255f, db = (a.Blue - b.Blue) / 255f, da = (a.Alpha - b.Alpha) / 255f;
+        return dr * dr + dg * dg + db * db + da * da < 1e-10f;
+    }
+
+    // ---- edit mode: handles on the bend points ---------------------------------------------------
+
+    public void InitLineNode(int count)
+    {
+        if (lineNodeSprite == null) return;
+        while (nodeList.Count < count)
+        {
+            var node = new Engine.Scenes.SceneObject("LineNode", Transform, rectTransform: true);
+            var rt = (RectTransform)node.Transform;
+            rt.Set(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, new Vector2(lineWidth));
+            var image = node.AddComponent<Image>();
+            image.Sprite = lineNodeSprite;
+            node.SetActive(false);
+            nodeList.Add(image);
+        }
+    }
+
+    public void SetLineNode(List<Transform> nodeTranList, float width, List<Vector2> posList, SKColor lineColor)
+    {
+        if (!isEdit || lineNodeSprite == null) return;
+        InitLineNode(lineNodeCount + posList.Count);
+        for (var i = 0; i < posList.Count; i++)
+        {
+            var image = nodeList[lineNodeCount + i];
+            image.RectTransform.AnchoredPosition = posList[i];
+            image.RectTransform.SizeDelta = new Vector2(width);
+            image.Color = lineColor;
+            nodeTranList.Add(image.Transform);
+        }
+        lineNodeCount += posList.Count;
+    }
+
+    public void ClearLineNode()
+    {
+        foreach (var node in nodeList) Engine.Scenes.SceneObject.Destroy(node.SceneObject);
+        nodeList.Clear();
+        lineNodeCount = 0;
+    }
+
+    /// <summary>Highlights the road being edited: its handles red, its line green; the last one goes back.</summary>
+    public void SetAssignRoadLine(RoadInfo? roadInfo)
+    {
+        if (curRoadInfo != null && lineInfoDic.TryGetValue(curRoadInfo, out var last)) SetRoadLineState(last, deactiveColor);
+        curRoadInfo = roadInfo;
+        if (roadInfo != null && lineInfoDic.TryGetValue(roadInfo, out var info))
+        {
+            SetRoadLineState(info, Red);
+            info.lineColor = Green;
+        }
+        graphic.Enabled = false;
+        graphic.Enabled = true;
+        SetVerticesDirty();
+    }
+
+    /// <summary>The road as edited: its ends, and its bend points where the handles now are.</summary>
+    public RoadInfo? GetNewRoadLineInfo(RoadInfo oldInfo)
+    {
+        if (!lineInfoDic.TryGetValue(oldInfo, out var info)) return null;
+        var road = new RoadInfo { startCityID = oldInfo.startCityID, endCityID = oldInfo.endCityID };
+        for (var i = 1; i < info.lineNodeList.Count - 1; i++) road.middleNodeList.Add(Local(info.lineNodeList[i]));
+        return road;
+    }
+
+    public void AddLineNode(RoadInfo roadInfo)
+    {
+        if (!lineInfoDic.TryGetValue(roadInfo, out var info) || info.lineNodeList.Count < 2 || lineNodeSprite == null) return;
+        var n = info.lineNodeList.Count;
+        var at = (Local(info.lineNodeList[n - 2]) + Local(info.lineNodeList[n - 1])) * 0.5f;
+        InitLineNode(lineNodeCount + 1);
+        var image = nodeList[lineNodeCount++];
+        image.RectTransform.AnchoredPosition = at;
+        image.RectTransform.SizeDelta = new Vector2(lineWidth);
+        image.Color = Red;
+        image.SceneObject.SetActive(true);
+        info.lineNodeList.Insert(n - 1, image.Transform);
+        SetVerticesDirty();
+    }
+
+    public void RemoveLineNode(RoadInfo roadInfo)
+    {
+        if (!lineInfoDic.TryGetValue(roadInfo, out var info) || info.lineNodeList.Count < 3) return;
+        var handle = info.lineNodeList[^2];
+        info.lineNodeList.RemoveAt(info.lineNodeList.Count - 2);
+        DropHandle(handle);
+        SetVerticesDirty();
+    }
+
+    public void DeleteRoadLine(RoadInfo roadInfo)
+    {
+        if (!lineInfoDic.Remove(roadInfo, out var info)) return;
+        for (var i = 1; i < info.lineNodeList.Count - 1; i++) DropHandle(info.lineNodeList[i]);
+        SetVerticesDirty();
+    }
+
+    void DropHandle(Transform handle)
+    {
+        for (var i = 0; i < nodeList.Count; i++)
+            if (nodeList[i].Transform == handle) { nodeList.RemoveAt(i); lineNodeCount = Math.Min(lineNodeCount, nodeList.Count); break; }
+        Engine.Scenes.SceneObject.Destroy(handle.SceneObject);
+    }
 
     /// <summary>Recolours the roads from the town markers' states.</summary>
     public void UpdateRoadLineState(Dictionary<string, CityNode> cityNodeDict)
@@ -96,9 +232,17 @@ public sealed class RoadLineDraw : Component, ILateUpdate
         {
             if (info.lineNodeList.Count < 2) continue;
             pointList.Clear();
-            pointList.Add(Local(info.lineNodeList[0]));
-            for (var i = 0; i < road.middleNodeList.Count; i++) pointList.Add(road.middleNodeList[i]);
-            pointList.Add(Local(info.lineNodeList[1]));
+            if (isEdit)
+            {
+                // Edit mode draws through the handles, wherever they have been dragged.
+                foreach (var t in info.lineNodeList) pointList.Add(Local(t));
+            }
+            else
+            {
+                pointList.Add(Local(info.lineNodeList[0]));
+                for (var i = 0; i < road.middleNodeList.Count; i++) pointList.Add(road.middleNodeList[i]);
+                pointList.Add(Local(info.lineNodeList[^1]));
+            }
             DrawLineMesh(mesh, pointList, info.lineColor);
         }
     }
