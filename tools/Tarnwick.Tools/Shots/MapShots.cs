@@ -29,7 +29,8 @@ sealed class MapShots : ITourShots
                 var index = i;
                 yield return new("Map-" + Regions[i], (host, launch) =>
                 {
-                    Advance(host, launch, unlockAll: true);
+                    // The first region keeps its own mix of levels; the later ones need it built up to open.
+                    Advance(host, launch, unlockAll: index > 0);
                     var panel = OpenMap(host);
                     for (var k = 0; k < index; k++) panel.RollMapHandle(true);
                 }, Frames: 90);
@@ -105,6 +106,9 @@ sealed class MapShots : ITourShots
         LinkAll(map, info);
         map.UpgradeReserveCity(here, "Foshan", 900);
         map.SetUpgradeCityFinishTip(false);
+        // The progress made here was the tour's doing, not news for the player.
+        int was = 0, now = 0;
+        map.CheckMapOldProgressChange(ref was, ref now);
 
         c.Resolve<IMapAreaEventManager>().AddMapAreaEvent("RoadRace");
         var services = c.Resolve<IMapServiceManager>();
@@ -123,6 +127,7 @@ sealed class MapShots : ITourShots
                 while (!city.isStartCity && map.GetMapData(front.mapID).cityDict[city.cityID].level < 4) map.UpgradeCity(front.mapID, city.cityID);
             map.UnlockMap(config.mapList[i].mapID);
         }
+        map.CheckMapOldProgressChange(ref was, ref now);
     }
 
     static void LinkAll(IMapManage map, MapInfo info)
