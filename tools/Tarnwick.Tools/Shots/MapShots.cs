@@ -8,6 +8,7 @@ using Tarnwick.Game.Map;
 using Tarnwick.Game.Map.RoadEvents;
 using Tarnwick.Game.Map.Screens;
 using Tarnwick.Game.Map.ServiceAreas;
+using Tarnwick.Game.Staff;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.Gate;
 
@@ -52,6 +53,15 @@ sealed class MapShots : ITourShots
                 OpenMap(host);
                 TourDriver.Tap(host, "HuaNan_SA1");
             }, Frames: 60);
+            // The hero chooser of a service place, over its service area.
+            yield return new("Map-ServiceHero", static (host, launch) =>
+            {
+                Advance(host, launch, unlockAll: false);
+                OpenMap(host);
+                TourDriver.Tap(host, "HuaNan_SA1");
+                host.Step(30);
+                TourDriver.Tap(host, "HeroSlot");
+            }, Frames: 40);
             yield return new(nameof(UINameEnum.CityDetail), static (host, launch) =>
             {
                 Advance(host, launch, unlockAll: false);
@@ -89,6 +99,12 @@ sealed class MapShots : ITourShots
         money.changeDiamond(300, "Tour");
         money.changeStar(unlockAll ? 200 : 12, "Tour");
         for (var no = 1; no <= 6; no++) if (gates.CanUnlock(no)) gates.Unlock(no);
+        var staff = c.Resolve<IHeroManager>();
+        foreach (var hero in staff.GetAllHeroInfo().Take(6))
+        {
+            staff.AddCardCount(hero.heroConfig.heroID, hero.heroConfig.levelInfos[1].upgradeNeedCards);
+            staff.upgrade(hero.heroConfig.heroID);
+        }
 
         var here = map.currentMap;
         var info = config.mapDict[here];

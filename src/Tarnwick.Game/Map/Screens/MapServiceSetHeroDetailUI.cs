@@ -2,6 +2,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art.Figures;
 using Tarnwick.Game.Art.Kit;
+using Tarnwick.Game.Art.Map;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Staff;
 using Tarnwick.Game.Framework.Localization;
@@ -131,8 +132,11 @@ public sealed class MapServiceSetHeroDetailUI : BaseUI
         }
         else
         {
-            heroIcon.SceneObject.SetActive(false);
-            heroBorder.SceneObject.SetActive(false);
+            // No one chosen: the empty place, waiting for a hero.
+            heroIcon.SceneObject.SetActive(true);
+            heroBorder.SceneObject.SetActive(true);
+            heroIcon.Sprite = MapMarkerArt.NoHero;
+            heroBorder.Sprite = KitArt.CardFrame(Art.Theme.Palette.TabOn);
             heroEffectText.Value = TimeText(0);
         }
         foreach (var tile in heroItemList) tile.SetItemChoose(curHero?.heroID);
