@@ -17,6 +17,7 @@ using Tarnwick.Game.Framework.UI.Setting;
 using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Map.RoadEvents;
+using Tarnwick.Game.Map.Screens;
 using Tarnwick.Game.Map.ServiceAreas;
 using Tarnwick.Game.Platform.Analytics.Feeds;
 using Tarnwick.Game.Platform.Compliance;
@@ -85,6 +86,8 @@ public static class StationSceneBuilder
         RepositoryLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         CompanyLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         VehicleLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        MapPanelLayout.Build(ui.Layer(UILayerEnum.FullScreen));
+        CityDetailLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         BoostScreens.Build(ui);
         RealNameInputLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         AntiAddictionNotifyLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
@@ -169,7 +172,7 @@ public static class StationSceneBuilder
         c.BindExecutionOrder<OfflineRewardManager>(100);
         c.Bind<IServiceIncome>().To<OfflineServiceIncome>().AsSingle();
         c.Bind<OffLineRewardTrigger>().AsSingle().NonLazy().FromNewComponentOnNewObject();
-        // The coin and diamond bursts of the boosts and the staff cards.
+        // The coin and diamond bursts of the boosts, the staff cards and the map.
         c.Bind<IFlyEffectPool>().To<FlyEffectPool>().AsSingle();
 
         c.Bind<AntiAddictionControl>().AsSingle().NonLazy().FromNewComponentOnNewObject();
