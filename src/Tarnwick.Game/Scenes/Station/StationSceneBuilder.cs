@@ -13,6 +13,7 @@ using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.UI.Setting;
 using Tarnwick.Game.Framework.World;
+using Tarnwick.Game.Goals;
 using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Map.RoadEvents;
 using Tarnwick.Game.Map.ServiceAreas;
@@ -92,7 +93,7 @@ public static class StationSceneBuilder
                 c.BindInstance(cameraControl);
                 BindStation(c, road, traffic);
             },
-            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller()],
+            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller(), new GoalsInstaller()],
         });
     }
 
@@ -144,7 +145,6 @@ public static class StationSceneBuilder
         c.Bind<IServiceIncome>().To<OfflineServiceIncome>().AsSingle();
 
         c.Bind<IGatePanelOpener>().To<NoGatePanels>().AsSingle();
-        c.Bind<ICarMessages>().To<NoCarMessages>().AsSingle();
         c.Bind<IPropMiniGame>().To<NoMiniGames>().AsSingle();
         c.Bind(typeof(IBoxPackageSource), typeof(IBoxGoodsReporter)).To<NoShopGoods>().AsSingle();
     }
