@@ -119,62 +119,62 @@ public sealed class MissionControl : SceneComponentBase
         switch (config.missionType)
         {
             case MissionType.GateUpgradeLevel:
-            {
-                if (!TryGate(config, out var gate)) return false;
-                if (gate.level >= target) return MissionComplete();
-                value = gate.level;
-                break;
-            }
+                {
+                    if (!TryGate(config, out var gate)) return false;
+                    if (gate.level >= target) return MissionComplete();
+                    value = gate.level;
+                    break;
+                }
             case MissionType.GateUpgradeSkin:
-            {
-                if (!GetMissionTargetArgs(config, 1, out var args) || !mapConfig.mapDict.ContainsKey(args[0])) return false;
-                var highest = value;
-                foreach (var gate in gateMgr.GetAllGateInfoData(args[0])) highest = Math.Max(highest, gate.skinLevel);
-                if (highest >= target) return MissionComplete();
-                value = highest;
-                break;
-            }
+                {
+                    if (!GetMissionTargetArgs(config, 1, out var args) || !mapConfig.mapDict.ContainsKey(args[0])) return false;
+                    var highest = value;
+                    foreach (var gate in gateMgr.GetAllGateInfoData(args[0])) highest = Math.Max(highest, gate.skinLevel);
+                    if (highest >= target) return MissionComplete();
+                    value = highest;
+                    break;
+                }
             case MissionType.GateUnlockNo:
-            {
-                if (!TryGate(config, out var gate)) return false;
-                if (gate.unlocked) return MissionComplete();
-                break;
-            }
+                {
+                    if (!TryGate(config, out var gate)) return false;
+                    if (gate.unlocked) return MissionComplete();
+                    break;
+                }
             case MissionType.HeroRecruit:
-            {
-                var count = heroMgr.GetAllCanWorkHeroInfo().Count;
-                if (count >= target) return MissionComplete();
-                value = count;
-                break;
-            }
+                {
+                    var count = heroMgr.GetAllCanWorkHeroInfo().Count;
+                    if (count >= target) return MissionComplete();
+                    value = count;
+                    break;
+                }
             case MissionType.IncomeAmount:
                 if (mission.progress >= config.target) return MissionComplete();
                 break;
             case MissionType.CityUpgrade:
-            {
-                if (!GetMissionTargetArgs(config, 2, out var args) || !mapConfig.mapDict.ContainsKey(args[0])) return false;
-                if (!mapMgr.GetMapData(args[0]).cityDict.TryGetValue(args[1], out var city)) return false;
-                if (city.level >= target) return MissionComplete();
-                value = city.level;
-                break;
-            }
+                {
+                    if (!GetMissionTargetArgs(config, 2, out var args) || !mapConfig.mapDict.ContainsKey(args[0])) return false;
+                    if (!mapMgr.GetMapData(args[0]).cityDict.TryGetValue(args[1], out var city)) return false;
+                    if (city.level >= target) return MissionComplete();
+                    value = city.level;
+                    break;
+                }
             case MissionType.CarServer:
                 if (value >= target) return MissionComplete();
                 break;
             case MissionType.MapBuildProgress:
-            {
-                if (!GetMissionTargetArgs(config, 1, out var args) || !mapConfig.mapDict.ContainsKey(args[0])) return false;
-                var percent = mapMgr.GetMapBuildProcessToInt(mapMgr.GetMapBuildProgress(args[0]));
-                if (percent >= target) return MissionComplete();
-                value = percent;
-                break;
-            }
+                {
+                    if (!GetMissionTargetArgs(config, 1, out var args) || !mapConfig.mapDict.ContainsKey(args[0])) return false;
+                    var percent = mapMgr.GetMapBuildProcessToInt(mapMgr.GetMapBuildProgress(args[0]));
+                    if (percent >= target) return MissionComplete();
+                    value = percent;
+                    break;
+                }
             case MissionType.MapUnlock:
-            {
-                if (!GetMissionTargetArgs(config, 1, out var args) || !mapConfig.mapDict.ContainsKey(args[0])) return false;
-                if (mapMgr.GetMapData(args[0]).unlockMap) return MissionComplete();
-                break;
-            }
+                {
+                    if (!GetMissionTargetArgs(config, 1, out var args) || !mapConfig.mapDict.ContainsKey(args[0])) return false;
+                    if (mapMgr.GetMapData(args[0]).unlockMap) return MissionComplete();
+                    break;
+                }
             case MissionType.HeroLevel:
                 foreach (var hero in heroMgr.GetAllCanWorkHeroInfo())
                     if (hero.level >= target) return MissionComplete();
@@ -292,12 +292,12 @@ public sealed class MissionControl : SceneComponentBase
             case MissionType.GateUpgradeLevel:
                 return GetMissionTargetArgs(config, 2, out var level) ? i18nUtil.Format("{0}号岗位升到{1}级", level[1], target) : "";
             case MissionType.GateUpgradeSkin:
-            {
-                // The skin is named from the map the mission checks, not from the map on show.
-                if (!GetMissionTargetArgs(config, 1, out var args)) return "";
-                var skin = gateSkinSetting.GetTollgateSkinConfig(args[0], (int)target);
-                return skin == null ? "" : i18nUtil.Format("为岗位安装{0}", skin.name);
-            }
+                {
+                    // The skin is named from the map the mission checks, not from the map on show.
+                    if (!GetMissionTargetArgs(config, 1, out var args)) return "";
+                    var skin = gateSkinSetting.GetTollgateSkinConfig(args[0], (int)target);
+                    return skin == null ? "" : i18nUtil.Format("为岗位安装{0}", skin.name);
+                }
             case MissionType.GateUnlockNo:
                 return GetMissionTargetArgs(config, 2, out var unlock) ? i18nUtil.Format("开张{0}号收费岗", unlock[1]) : "";
             case MissionType.HeroRecruit:
@@ -305,11 +305,11 @@ public sealed class MissionControl : SceneComponentBase
             case MissionType.IncomeAmount:
                 return i18nUtil.Format("创造{0}收入", NumberFormat.changeNumberToString(config.target, 0));
             case MissionType.CityUpgrade:
-            {
-                if (!GetMissionTargetArgs(config, 2, out var args) || !mapConfig.mapDict.TryGetValue(args[0], out var map)) return "";
-                if (!map.cityDict.TryGetValue(args[1], out var city)) return "";
-                return i18nUtil.Format("建设{0}{1}至{2}级文明", map.detail.mapName, city.name, target);
-            }
+                {
+                    if (!GetMissionTargetArgs(config, 2, out var args) || !mapConfig.mapDict.TryGetValue(args[0], out var map)) return "";
+                    if (!map.cityDict.TryGetValue(args[1], out var city)) return "";
+                    return i18nUtil.Format("建设{0}{1}至{2}级文明", map.detail.mapName, city.name, target);
+                }
             case MissionType.CarServer:
                 return i18nUtil.Format("在线服务{0}辆车", target);
             case MissionType.MapBuildProgress:
