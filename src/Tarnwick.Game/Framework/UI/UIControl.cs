@@ -180,7 +180,14 @@ public sealed partial class UIControl : SceneComponentBase, IUIControl, IInitial
     void OpenUIHandle(in UIOptionCommand command)
     {
         Trace("[UIControl] [OpenUIHandle] [Befor]: {0}", command.ui);
-        if (!uiName2IDDict.TryGetValue(command.ui, out var id) || activeUISet.Contains(id))
+        if (!uiName2IDDict.TryGetValue(command.ui, out var id))
+        {
+            // A screen this scene lacks (or one still to be built) is no fault of the caller's: say so and carry on.
+            Log.Warning($"[UIControl] [OpenUI]: no panel {command.ui} in this scene.");
+            CheckExecuteCommand();
+            return;
+        }
+        if (activeUISet.Contains(id))
         {
             CheckExecuteCommand();
             return;

@@ -9,12 +9,12 @@ using Tarnwick.Game.Goals.Screens;
 namespace Tarnwick.Game.Goals.Missions;
 
 /// <summary>
-/// The mission button for the main page: a flag, the mission in words and its bar, on a holder the
-/// main page places. Its animator pops it in, glows while the reward waits, and shrinks it away.
+/// The mission button for the main page: a card with the flag, the mission in words and its bar, on a
+/// holder the main page places. Its animator pops it in, glows while the reward waits, and shrinks it away.
 /// </summary>
 public static class MissionBtnLayout
 {
-    public static readonly Vector2 Size = new(760, 160);
+    public static readonly Vector2 Size = new(384, 260);
 
     /// <summary>Seconds after the close trigger at which the shrunk button is hidden.</summary>
     public const float HideAt = 0.3f;
@@ -27,30 +27,28 @@ public static class MissionBtnLayout
         var view = Kit.Node("MissionButton", holder);
         view.Stretch();
         var face = view.SceneObject.AddComponent<Image>();
-        face.Sprite = KitArt.Row;
+        face.Sprite = KitArt.CardFrame(Theme.Palette.TabOn);
         face.Type = ImageType.Sliced;
         var button = view.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        var line = view.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        line.Padding = new Edges(Theme.Spacing.Small, Theme.Spacing.Medium, 12, 22);
-        line.Spacing = Theme.Spacing.Small;
-        line.ChildAlignment = TextAnchor.MiddleLeft;
-
-        var flag = Kit.Picture(GoalsIcons.Flag, 110);
-        flag.SetParent(view);
-        var words = Kit.Node("Words", view);
-        var column = words.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8;
+        var column = view.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new Edges(Theme.Spacing.Small, Theme.Spacing.Small, 10, 22);
+        column.Spacing = 4;
         column.ChildForceExpandWidth = true;
-        GoalsKit.Grow(words, 400);
+
+        var heading = Kit.Row(Theme.Spacing.Tiny, Kit.Picture(GoalsIcons.Flag, 64), Kit.Label("主线任务", TextStyle.Heading, out var headingText, TextAnchor.MiddleLeft));
+        headingText.FontSize = headingText.MaxSize = Theme.Type.Label;
+        headingText.Color = Theme.Palette.Danger.Shade;
+        heading.SceneObject.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
+        GoalsKit.Sized(heading, -1, 64);
+        heading.SetParent(view);
         var desc = Kit.Label("", TextStyle.Body, out var descText, TextAnchor.MiddleLeft);
         descText.RichTextEnabled = true;
-        descText.BestFit = true;
-        descText.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        GoalsKit.Sized(desc, -1, 48);
-        desc.SetParent(words);
-        var bar = Kit.Bar(out var slider, Tone.Buy, 560);
-        bar.SetParent(words);
+        descText.LineSpacing = 1.05f;
+        GoalsKit.Sized(desc, -1, 86);
+        desc.SetParent(view);
+        var bar = Kit.Bar(out var slider, Tone.Buy, Size.X - 2 * Theme.Spacing.Small);
+        bar.SetParent(view);
 
         var animator = view.SceneObject.AddComponent<Animator>();
         var ui = holder.Add(new MissionBtnUI

@@ -72,9 +72,14 @@ public sealed class MissionBtnUI : SceneComponentBase
         missionMgr.onUpdateMissionProgress += OnUpdateMissionProgressCB;
         listening = true;
         var current = missionMgr.GetCurMissionInfo();
-        // A mission waiting to give way shows nothing until the next one starts.
+        // A mission waiting to give way shows nothing until the next one starts; a running or met one
+        // brings the button up even where the page starts with it hidden.
         if (current is { state: MissionState.Receive }) HideMissionBtn();
-        else Refresh();
+        else
+        {
+            if (current != null) view.SetActive(true);
+            Refresh();
+        }
     }
 
     protected override void OnEnable()

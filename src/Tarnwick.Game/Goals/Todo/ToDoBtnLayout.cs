@@ -9,12 +9,12 @@ using Tarnwick.Game.Goals.Screens;
 namespace Tarnwick.Game.Goals.Todo;
 
 /// <summary>
-/// The to-do button for the main page: a speech-bubble strip with the notebook and one line of text,
+/// The to-do button for the main page: a gold bubble with the notebook and the prompt,
 /// on a holder the main page places; it slides out when nothing waits and back in with the next prompt.
 /// </summary>
 public static class ToDoBtnLayout
 {
-    public static readonly Vector2 Size = new(700, 120);
+    public static readonly Vector2 Size = new(384, 170);
 
     public static ToDoBtnUI Build(Transform parent)
     {
@@ -28,16 +28,17 @@ public static class ToDoBtnLayout
         var button = body.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
         var line = body.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        line.Padding = new Edges(Theme.Spacing.Small, Theme.Spacing.Medium, 8, 20);
-        line.Spacing = Theme.Spacing.Small;
+        line.Padding = new Edges(Theme.Spacing.Small, Theme.Spacing.Small, 10, 22);
+        line.Spacing = Theme.Spacing.Tiny;
         line.ChildAlignment = TextAnchor.MiddleLeft;
-        Kit.Picture(GoalsIcons.Notebook, 84).SetParent(body);
+        Kit.Picture(GoalsIcons.Notebook, 88).SetParent(body);
         var text = Kit.Label("", TextStyle.Button, out var messageText, TextAnchor.MiddleLeft);
-        messageText.FontSize = messageText.MaxSize = Theme.Type.Label;
-        GoalsKit.Grow(text, 400);
+        messageText.FontSize = messageText.MaxSize = Theme.Type.Body;
+        messageText.BestFit = false;
+        messageText.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        messageText.LineSpacing = 1.05f;
+        GoalsKit.Grow(text, 200);
         text.SetParent(body);
-        var arrow = Kit.Picture(Icons.Arrow, 56);
-        arrow.SetParent(body);
 
         var animator = holder.SceneObject.AddComponent<Animator>();
         animator.Controller = Controller;

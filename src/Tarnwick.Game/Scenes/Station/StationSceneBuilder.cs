@@ -11,6 +11,7 @@ using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Framework.UI.MainPage;
 using Tarnwick.Game.Framework.UI.Setting;
 using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Goals;
@@ -68,7 +69,7 @@ public static class StationSceneBuilder
         var ui = UIRootLayout.Build();
         var road = StationRoad.Build(art, ui.Layer(UILayerEnum.FullScreen));
         var traffic = Traffic(road);
-        StationPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
+        MainPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         GoalsPanels.Build(ui);
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
@@ -147,7 +148,7 @@ public static class StationSceneBuilder
         c.Bind<IServiceIncome>().To<OfflineServiceIncome>().AsSingle();
 
         c.Bind<IGatePanelOpener>().To<NoGatePanels>().AsSingle();
-        c.Bind<IPropMiniGame>().To<NoMiniGames>().AsSingle();
+        c.Bind(typeof(IPropMiniGame), typeof(IMainPageMiniGame)).To<NoMiniGames>().AsSingle();
         c.Bind(typeof(IBoxPackageSource), typeof(IBoxGoodsReporter)).To<NoShopGoods>().AsSingle();
     }
 
