@@ -16,7 +16,7 @@ public static class MessageLayout
 {
     const float ListHeight = 1080;
     const float ClosedHeight = 132;
-    const float OpenHeight = 660;
+    const float OpenHeight = 700;
 
     public static MessageUI Build(Transform parent)
     {
@@ -93,7 +93,7 @@ public static class MessageLayout
 
         var body = Kit.Label("...", TextStyle.Body, out text, TextAnchor.UpperLeft);
         text.LineSpacing = 1.15f;
-        GoalsKit.Sized(body, -1, 170);
+        GoalsKit.Sized(body, -1, 150);
         body.SetParent(block);
         var dateLabel = Kit.Label("", TextStyle.Caption, out date, TextAnchor.MiddleRight);
         GoalsKit.Sized(dateLabel, -1, 36);

@@ -18,8 +18,6 @@ public static class MissionLayout
         var descBox = Kit.Node("Mission");
         GoalsKit.Sized(descBox, -1, 110);
         var desc = Kit.Label("", TextStyle.Heading, out var descText);
-        descText.BestFit = true;
-        descText.HorizontalOverflow = HorizontalWrapMode.Overflow;
         desc.SetParent(descBox);
         desc.Stretch(new Edges(0, 0, 0, 24));
         var underline = Kit.Node("Underline", descBox);

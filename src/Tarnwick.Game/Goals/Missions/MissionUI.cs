@@ -116,7 +116,12 @@ public sealed class MissionUI : BasePanelUI
 
         missionDesc.Value = missionCtl.GetMissionDescStr(config);
         var progress = MissionControl.GetMissionProgressStr(config, missionInfo.progress);
-        var underline = Math.Min(missionDesc.PreferredWidth, ((RectTransform)missionDesc.Transform).Rect.Width);
+        // The underline runs under the words, so it is measured on one line and kept within the box.
+        var box = ((RectTransform)missionDesc.Transform).Rect.Width;
+        var wrap = missionDesc.HorizontalOverflow;
+        missionDesc.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        var underline = box > 0 ? Math.Min(missionDesc.PreferredWidth, box) : missionDesc.PreferredWidth;
+        missionDesc.HorizontalOverflow = wrap;
         if (string.IsNullOrEmpty(progress))
         {
             progressMark.SetActive(true);

@@ -10,6 +10,7 @@ using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.UI.FlyTo;
 using Tarnwick.Game.Framework.UI.Tips;
 using Tarnwick.Game.Framework.Utils;
+using Tarnwick.Game.Goals.Screens;
 
 namespace Tarnwick.Game.Goals.News;
 
@@ -27,7 +28,7 @@ public sealed class EventLogUI : BaseUI, IRecyclingListSource
     bool listening;
     readonly List<EventItemData> itemData = new();
 
-    public required RecyclingList scrollRectList { get; init; }
+    public required GoalsList scrollRectList { get; init; }
     public required KitBar heartBar { get; init; }
     public required Text diamonProcess { get; init; }
     public required Button rewardBtn { get; init; }

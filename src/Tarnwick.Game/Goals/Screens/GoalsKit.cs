@@ -60,8 +60,8 @@ public static class GoalsKit
         return rt;
     }
 
-    /// <summary>A scrolling list box of a fixed height, its content ready for a recycling list.</summary>
-    public static RectTransform ListBox(string name, float height, Func<RectTransform> cellFactory, out RecyclingList list, float spacing = 16)
+    /// <summary>A scrolling list box of a fixed height whose rows stack in its content.</summary>
+    public static RectTransform ListBox(string name, float height, Func<RectTransform> cellFactory, out GoalsList list, float spacing = 16)
     {
         var view = Kit.Node(name);
         var inset = view.SceneObject.AddComponent<Image>();
@@ -71,15 +71,13 @@ public static class GoalsKit
         Sized(view, -1, height);
         var content = Kit.Node("Content", view);
         content.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        var scroll = view.SceneObject.AddComponent(new ScrollRect { Content = content, Horizontal = false, MovementType = MovementType.Elastic });
-        list = view.SceneObject.AddComponent(new RecyclingList
-        {
-            Scroll = scroll,
-            CellFactory = cellFactory,
-            Spacing = spacing,
-            PaddingTop = 16,
-            PaddingBottom = 16,
-        });
+        var column = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new Edges(0, 0, 16, 16);
+        column.Spacing = spacing;
+        column.ChildForceExpandWidth = true;
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = view.SceneObject.AddComponent(new ScrollRect { Content = content, Horizontal = false });
+        list = view.SceneObject.AddComponent(new GoalsList { Scroll = scroll, Content = content, CellFactory = cellFactory });
         return view;
     }
 }

@@ -17,7 +17,7 @@ public static class TaskPageLayout
 {
     public const int RewardPoints = 5;
     const float StarBoxHeight = 290;
-    const float BarWidth = 640;
+    const float BarWidth = 580;
 
     public static TaskUI Build(RectTransform pages)
     {
@@ -39,9 +39,13 @@ public static class TaskPageLayout
         var round = Kit.Label("第1轮", TextStyle.Caption, out var roundText);
         round.SetParent(starBox);
         Kit.Pin(round, new Vector2(0, 0.5f), new Vector2(80, -82), new Vector2(150, 40));
+        var count = Kit.Label("0/100", TextStyle.Heading, out var countText);
+        countText.FontSize = countText.MaxSize = Theme.Type.Label;
+        count.SetParent(starBox);
+        Kit.Pin(count, new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(150, 44));
 
         var barArea = Kit.Node("StarBar", starBox);
-        Kit.Pin(barArea, new Vector2(0, 0.5f), new Vector2(170 + BarWidth / 2, -6), new Vector2(BarWidth, StarBoxHeight - 30));
+        Kit.Pin(barArea, new Vector2(0, 0.5f), new Vector2(190 + BarWidth / 2, -6), new Vector2(BarWidth, StarBoxHeight - 30));
         var bar = Kit.Bar(out var starBar, Tone.Neutral, BarWidth);
         bar.SetParent(barArea);
         bar.Set(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(0, Theme.Size.BarHeight));
@@ -59,6 +63,7 @@ public static class TaskPageLayout
             starProcess = starBar,
             starRewardPoint = points,
             roundText = roundText,
+            starCountText = countText,
         });
     }
 
@@ -81,7 +86,7 @@ public static class TaskPageLayout
         gemImage.RaycastTarget = false;
 
         var claim = Kit.IconButton(Icons.Diamond, Tone.Neutral, out var claimButton, 104);
-        claim.SceneObject.Name = $"StarReward{i + 1}";
+        claim.SceneObject.Name = PointAnimations.ClaimPath;
         claim.SetParent(point);
         claim.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, 4), new Vector2(104));
         Kit.RedPoint(claim);
@@ -95,7 +100,7 @@ public static class TaskPageLayout
         var amount = Kit.Label("0", TextStyle.NumberOnDark, out var diamondText);
         diamondText.FontSize = diamondText.MaxSize = Theme.Type.Caption;
         amount.SetParent(point);
-        amount.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(112, 36));
+        amount.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -68), new Vector2(112, 36));
 
         var need = Kit.Label("0", TextStyle.Body, out var targetText);
         need.SetParent(point);

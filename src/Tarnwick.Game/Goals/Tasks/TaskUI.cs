@@ -7,6 +7,7 @@ using Tarnwick.Game.Data.Config.Goals;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.UI.FlyTo;
+using Tarnwick.Game.Goals.Screens;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.Stars;
 
@@ -28,10 +29,11 @@ public sealed class TaskUI : BaseUI, IRecyclingListSource
 
     readonly List<TaskItemData> itemData = new();
 
-    public required RecyclingList scrollRectList { get; init; }
+    public required GoalsList scrollRectList { get; init; }
     public required KitBar starProcess { get; init; }
     public required StarRewardSignUI[] starRewardPoint { get; init; }
     public required Text roundText { get; init; }
+    public required Text starCountText { get; init; }
     public DiamondEmitter? diaMondEmitter { get; init; }
     public StarEmitter? starEmitter { get; init; }
 
@@ -156,6 +158,7 @@ public sealed class TaskUI : BaseUI, IRecyclingListSource
             // Every round is paid: the bar stays full and no point offers anything.
             starProcess.Value = 1;
             starProcess.Label.Value = "";
+            starCountText.Value = "";
             foreach (var point in starRewardPoint) point.rewardBtn.SceneObject.SetActive(false);
             return;
         }
@@ -164,7 +167,8 @@ public sealed class TaskUI : BaseUI, IRecyclingListSource
         var span = Math.Max(1, info.config.finalTargetStar);
         var inRound = Math.Max(0, stars - baseStars);
         starProcess.Value = Math.Min((float)inRound / span, 1f);
-        starProcess.Label.Value = Math.Min(inRound, span).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + span.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        starProcess.Label.Value = "";
+        starCountText.Value = Math.Min(inRound, span).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + span.ToString(System.Globalization.CultureInfo.InvariantCulture);
         roundText.Value = Framework.Localization.i18nUtil.Format("第{0}轮", round);
         var details = info.config.details;
         var claimed = false;
