@@ -39,9 +39,12 @@ public sealed class TaskItemUI : Component
         var config = data.itemConfig;
         var money = config.taskType is TaskType.SumMoney or TaskType.IncomeTimes;
         var target = money ? NumberFormat.changeNumberToString(config.count, 2) : Whole(config.count);
-        var value = money ? NumberFormat.changeNumberToString(data.record, 2) : Whole(data.record);
+        // After a load a ladder's rungs share their type's record, which can lie past a low rung's
+        // target; the row shows that rung full, never beyond it.
+        var shown = Math.Min(data.record, config.count);
+        var value = money ? NumberFormat.changeNumberToString(shown, 2) : Whole(shown);
         taskText.Value = i18nUtil.Format(config.title, target);
-        processBar.Value = config.count > 0 ? (float)(data.record / config.count) : 1;
+        processBar.Value = config.count > 0 ? Math.Clamp((float)(shown / config.count), 0, 1) : 1;
         processBar.Label.Value = value + "/" + target;
         diamondGroup.SetActive(data.diamond > 0);
         diamondCount.Value = "x" + data.diamond.ToString(CultureInfo.InvariantCulture);
