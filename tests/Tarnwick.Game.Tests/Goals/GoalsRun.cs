@@ -3,6 +3,7 @@ using Tarnwick.Engine.UI;
 using Tarnwick.Game.Data.Config.Shop;
 using Tarnwick.Game.Data.Services.Currency;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Toll.Currency;
 
@@ -18,7 +19,19 @@ sealed class GoalsRun : IDisposable
     {
         Run = new GameRun(folder);
         Run.EnterStation(accept: firstStart, closeSignIn: closeSignIn);
-        Station.Resolve<ICurrencyDataService>().onChangeCurrencyEvent += (type, _, num, reason) => Payments.Add($"{type} {num} {reason}");
+        Listen();
+    }
+
+    void Listen() => Station.Resolve<ICurrencyDataService>().onChangeCurrencyEvent += (type, _, num, reason) => Payments.Add($"{type} {num} {reason}");
+
+    /// <summary>The clock moves on (a day by default) and the game starts again in the same host, as a player coming back.</summary>
+    public void Restart(double days = 1, bool closeSignIn = true)
+    {
+        Run.Host.Clock.Advance(TimeSpan.FromDays(days));
+        Resolve<IGameWorld>().RestartGame();
+        Run.StepUntil(() => Run.InLogin);
+        Run.EnterStation(accept: false, closeSignIn: closeSignIn);
+        Listen();
     }
 
     public GameRun Run { get; }
