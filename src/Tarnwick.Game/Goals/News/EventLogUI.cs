@@ -69,8 +69,10 @@ public sealed class EventLogUI : BaseUI, IRecyclingListSource
 
     protected override void OnHide(bool shutAnim) => diamondEmitter?.RemoveAllParmoves();
 
+    // The log keeps listening while hidden; it rebuilds when it is shown.
     void OnEventDataChangeCB()
     {
+        if (!SceneObject.ActiveInHierarchy) return;
         Rebuild();
         RefreshHearts();
     }

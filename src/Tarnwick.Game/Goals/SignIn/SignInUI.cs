@@ -61,14 +61,14 @@ public sealed class SignInUI : BasePanelUI
     {
         closeBtn.OnClick.AddListener(OnCloseClick);
         signInBtn.OnClick.AddListener(OnSignInClick);
-        signInManager.onUpdateSignIn += Refresh;
+        signInManager.onUpdateSignIn += OnUpdateSignInCB;
         listening = true;
         cardPosY = cardContent.AnchoredPosition.Y;
     }
 
     protected override void OnDestroy()
     {
-        if (listening) signInManager.onUpdateSignIn -= Refresh;
+        if (listening) signInManager.onUpdateSignIn -= OnUpdateSignInCB;
         listening = false;
     }
 
@@ -83,6 +83,11 @@ public sealed class SignInUI : BasePanelUI
         diamondEmitter?.RemoveAllParmoves();
         coinEmitter?.RemoveAllParmoves();
         StopMotion();
+    }
+
+    void OnUpdateSignInCB()
+    {
+        if (SceneObject.ActiveInHierarchy) Refresh();
     }
 
     void Refresh()
