@@ -35,9 +35,15 @@ public static class SignInLayout
 
         var sign = Kit.Button("签到", Tone.Buy, out var signButton, GoalsIcons.Calendar, 420);
         sign.SceneObject.Name = "SignInButton";
-        var done = Kit.Label("今天已签到，明天再来领取吧", TextStyle.Body, out var doneText);
+        var doneNote = Kit.Label("今天已签到，明天再来领取吧", TextStyle.Body, out var doneText);
         doneText.Color = Theme.Palette.TextSoft;
-        GoalsKit.Sized(done, -1, Theme.Size.ButtonHeight);
+        var next = GoalsKit.RewardTile("NextReward", Icons.Diamond, Theme.Palette.TabOn, out var nextBorder, out var nextIcon, out var nextCount, 110);
+        nextCount.SceneObject.SetActive(false);
+        var nextTitle = Kit.Label("明日签到", TextStyle.Heading, out var nextTitleText);
+        nextTitleText.FontSize = nextTitleText.MaxSize = Theme.Type.Label;
+        var preview = Kit.Row(Theme.Spacing.Small, nextTitle, next);
+        preview.SceneObject.Name = "NextSignIn";
+        var done = Kit.Column(doneNote, preview);
         done.SceneObject.Name = "SignInDone";
 
         var dialog = Kit.Dialog("每日签到", out var close, counter, holder, Kit.Row(sign), done);
@@ -45,6 +51,7 @@ public static class SignInLayout
         close.SceneObject.Name = "SignInClose";
         dialog.SetParent(parent);
         PanelMotion.AddDialogMotion(dialog);
+        preview.Add(new ShowNextRewardItemInfo { title = nextTitleText, icon = nextIcon, border = nextBorder });
         dialog.SceneObject.SetActive(false);
         return dialog.Add(new SignInUI
         {

@@ -4,6 +4,7 @@ using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Framework.UI.MainPage;
 using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Goals.SignIn;
 using Tarnwick.Game.Staff;
@@ -24,6 +25,8 @@ public sealed class SignInTests
 
         // The start of play opens the panel; its button signs in and pays day 1 after the cards' bounce.
         Assert.True(GoalsRun.Panels.IsOpen(UINameEnum.SignIn));
+        var menu = GameRun.Find<MenuButton>("SignInBtn")!;
+        Assert.True(menu.redPoint.ActiveSelf);
         game.Tap("SignInButton");
         game.Run.StepUntil(() => game.Payments.Contains("Diamond 30 SignInReward"), 3);
         Assert.True(signIn.HasSignIn());
@@ -32,6 +35,8 @@ public sealed class SignInTests
         Assert.False(Panel.signInBtn.SceneObject.ActiveSelf);
         Assert.True(Panel.signInItemList[0].info!.isReceive);
         Assert.Equal("已打卡签到：1天", Panel.counterText.Value);
+        Assert.False(menu.redPoint.ActiveSelf);
+        Assert.Equal("明日签到", GameRun.Find<ShowNextRewardItemInfo>("NextSignIn")!.title.Value);
 
         // The same day again: the panel does not come up by itself.
         game.Restart(days: 0, closeSignIn: false);
