@@ -29,6 +29,9 @@ public sealed class MissionUI : BasePanelUI
     ClientSetting clientSetting = null!;
     bool listening;
 
+    /// <summary>The widest the words can run inside the panel.</summary>
+    const float MaxUnderline = 800;
+
     public required Button closeBtn { get; init; }
     public required Button skipBtn { get; init; }
     public required Text skipBtnText { get; init; }
@@ -116,12 +119,8 @@ public sealed class MissionUI : BasePanelUI
 
         missionDesc.Value = missionCtl.GetMissionDescStr(config);
         var progress = MissionControl.GetMissionProgressStr(config, missionInfo.progress);
-        // The underline runs under the words, so it is measured on one line and kept within the box.
-        var box = ((RectTransform)missionDesc.Transform).Rect.Width;
-        var wrap = missionDesc.HorizontalOverflow;
-        missionDesc.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        var underline = box > 0 ? Math.Min(missionDesc.PreferredWidth, box) : missionDesc.PreferredWidth;
-        missionDesc.HorizontalOverflow = wrap;
+        // The underline runs under the words, measured on one line and kept within the panel.
+        var underline = Math.Min(missionDesc.PreferredWidth, MaxUnderline);
         if (string.IsNullOrEmpty(progress))
         {
             progressMark.SetActive(true);

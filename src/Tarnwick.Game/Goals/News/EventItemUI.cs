@@ -32,6 +32,7 @@ public sealed class EventItemUI : Component, IUpdate
 
     public EventItemData? data { get; private set; }
     float totalTime;
+    long shownLeft = -1;
 
     protected override void Awake() => bgBtn.OnClick.AddListener(OnClick);
 
@@ -46,6 +47,7 @@ public sealed class EventItemUI : Component, IUpdate
         heart2.SetActive(data.level >= 2);
         heart3.SetActive(data.level >= 3);
         totalTime = 0;
+        shownLeft = -1;
         RefreshTime();
     }
 
@@ -85,7 +87,13 @@ public sealed class EventItemUI : Component, IUpdate
             leftTimeTitle.SceneObject.SetActive(true);
             baseTip.SetActive(true);
             finishTag.SetActive(false);
-            leftTime.Value = DateUtil.ConvertSecondToTimeFormat(Math.Max(0, data.GetEndTimestamp() - DateUtil.GetCurSecZoneTimestamp()));
+            // The text changes once a second, so it is written only then.
+            var left = Math.Max(0, data.GetEndTimestamp() - DateUtil.GetCurSecZoneTimestamp());
+            if (left != shownLeft)
+            {
+                shownLeft = left;
+                leftTime.Value = DateUtil.ConvertSecondToTimeFormat(left);
+            }
         }
         else
         {
