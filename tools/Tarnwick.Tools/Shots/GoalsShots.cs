@@ -82,7 +82,8 @@ sealed class GoalsShots : ITourShots
                 new MessageReward { diamond = 120, coin = 5000, cardList = [new MessageRewardCard { cardID = "Xiaoli", cardCount = 3 }] });
             scope.Resolve<IUIControl>().OpenUI(UINameEnum.Message, null, SwitchUIStyleEnum.Synchro);
             host.Step(40);
-            TourDriver.Tap(host, "MailRow");
+            var mail = TourDriver.Find("MessagePanel")!.GetComponent<MessageUI>()!.Rows.First(r => r.messageInfo.mailConfig != null);
+            mail.spreadCallback(mail.index);
             host.Step(80);
         }, Frames: 40),
         new(nameof(UINameEnum.ExchangeGiftCode), static (host, launch) =>
