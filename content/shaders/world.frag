@@ -5,9 +5,12 @@
 in vec3 vNormal;
 in vec4 vColor;
 in vec4 vShadowPosition;
+in vec2 vUv;
 
 uniform int uLit;
 uniform int uReceiveShadows;
+uniform int uTextured;
+uniform sampler2D uTexture;
 uniform vec3 uToSun;
 uniform vec3 uSunColor;
 uniform vec3 uSkyFill;
@@ -48,17 +51,19 @@ vec3 shoulder(vec3 c)
 
 void main()
 {
+    // Art, when the mesh has some, is painted over the vertex colours.
+    vec4 base = uTextured != 0 ? vColor * texture(uTexture, vUv) : vColor;
     if (uLit == 0)
     {
-        fragColor = vColor;
+        fragColor = base;
         return;
     }
-    vec3 albedo = toLinear(vColor.rgb);
+    vec3 albedo = toLinear(base.rgb);
     vec3 n = normalize(gl_FrontFacing ? vNormal : -vNormal);
     float facing = max(dot(n, uToSun), 0.0);
     float visible = (uReceiveShadows != 0 && facing > 0.0) ? sunVisibility() : 1.0;
     visible = mix(1.0, visible, uShadowStrength);
     vec3 fill = mix(uGroundFill, uSkyFill, n.y * 0.5 + 0.5);
     vec3 light = fill + uSunColor * facing * visible;
-    fragColor = vec4(toDisplay(shoulder(albedo * light)), vColor.a);
+    fragColor = vec4(toDisplay(shoulder(albedo * light)), base.a);
 }

@@ -5,7 +5,7 @@ using Tarnwick.Engine.Meshes;
 
 namespace Tarnwick.Desktop.Rendering;
 
-/// <summary>The GPU copy of a <see cref="Mesh"/>: one buffer per attribute, uploaded again when the mesh's version moves.</summary>
+/// <summary>The GPU copy of a <see cref="Mesh"/>: one buffer per attribute, uploaded again when the mesh's version moves. Texture coordinates are zero when the mesh has none.</summary>
 sealed unsafe class GpuMesh : IDisposable
 {
     readonly GL gl;
@@ -13,6 +13,7 @@ sealed unsafe class GpuMesh : IDisposable
     readonly uint positions;
     readonly uint normals;
     readonly uint colors;
+    readonly uint uvs;
     readonly uint indices;
 
     public GpuMesh(GL gl)
@@ -22,11 +23,13 @@ sealed unsafe class GpuMesh : IDisposable
         positions = gl.GenBuffer();
         normals = gl.GenBuffer();
         colors = gl.GenBuffer();
+        uvs = gl.GenBuffer();
         indices = gl.GenBuffer();
         gl.BindVertexArray(vao);
         Attribute(0, positions, 3);
         Attribute(1, normals, 3);
         Attribute(2, colors, 4);
+        Attribute(3, uvs, 2);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         gl.BindVertexArray(0);
     }
@@ -48,7 +51,7 @@ sealed unsafe class GpuMesh : IDisposable
     public long LastUsedFrame { get; set; }
 
     /// <summary>Uploads the mesh when it changed since the last upload. Missing normals or colours get up and white.</summary>
-    public void Sync(Mesh mesh, List<Vector3> normalScratch, List<Vector4> colorScratch)
+    public void Sync(Mesh mesh, List<Vector3> normalScratch, List<Vector4> colorScratch, List<Vector2> uvScratch)
     {
         if (mesh.Version == Version) return;
         Version = mesh.Version;
@@ -69,6 +72,14 @@ sealed unsafe class GpuMesh : IDisposable
             colorSource = colorScratch;
         }
 
+        var uvSource = mesh.Uvs;
+        if (uvSource.Count != count)
+        {
+            uvScratch.Clear();
+            for (var i = 0; i < count; i++) uvScratch.Add(i < uvSource.Count ? uvSource[i] : Vector2.Zero);
+            uvSource = uvScratch;
+        }
+
         // Drop indices that point past the vertices rather than let the driver read out of bounds.
         var indexSpan = CollectionsMarshal.AsSpan(mesh.Indices);
         var valid = indexSpan.Length - indexSpan.Length % 3;
@@ -86,6 +97,7 @@ sealed unsafe class GpuMesh : IDisposable
         Upload(positions, CollectionsMarshal.AsSpan(mesh.Positions));
         Upload(normals, CollectionsMarshal.AsSpan(normalSource));
         Upload(colors, CollectionsMarshal.AsSpan(colorSource));
+        Upload(uvs, CollectionsMarshal.AsSpan(uvSource));
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         fixed (int* p = indexSpan)
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(valid * sizeof(int)), p, BufferUsageARB.StaticDraw);
@@ -115,6 +127,7 @@ sealed unsafe class GpuMesh : IDisposable
         gl.DeleteBuffer(positions);
         gl.DeleteBuffer(normals);
         gl.DeleteBuffer(colors);
+        gl.DeleteBuffer(uvs);
         gl.DeleteBuffer(indices);
     }
 }

@@ -6,6 +6,7 @@ using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Mathematics;
 using Tarnwick.Engine.Meshes;
+using Tarnwick.Engine.UI;
 
 namespace Tarnwick.Desktop.Rendering;
 
@@ -42,6 +43,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
     readonly List<DrawItem> additive = new();
     readonly List<Vector3> normalScratch = new();
     readonly List<Vector4> colorScratch = new();
+    readonly List<Vector2> uvScratch = new();
+    readonly Dictionary<Sprite, uint> textures = new();
     readonly List<Mesh> staleMeshes = new();
     readonly List<Camera> staleCameras = new();
     readonly List<RenderTexture> staleTextures = new();
@@ -49,6 +52,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
     readonly HashSet<GLEnum> reportedErrors = new();
 
     readonly int uModel, uNormalMatrix, uViewProjection, uShadowMatrix, uShadowNormalOffset, uTint, uLit, uReceiveShadows;
+    readonly int uTextured, uTexture, uTextureOffset;
     readonly int uToSun, uSunColor, uSkyFill, uGroundFill, uShadowStrength, uShadowMap, uShadowTexel;
     readonly int sModel, sLightViewProjection;
 
@@ -92,6 +96,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
         uTint = world.Uniform("uTint");
         uLit = world.Uniform("uLit");
         uReceiveShadows = world.Uniform("uReceiveShadows");
+        uTextured = world.Uniform("uTextured");
+        uTexture = world.Uniform("uTexture");
+        uTextureOffset = world.Uniform("uTextureOffset");
         uToSun = world.Uniform("uToSun");
         uSunColor = world.Uniform("uSunColor");
         uSkyFill = world.Uniform("uSkyFill");
@@ -321,6 +328,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         gl.Uniform1(uShadowStrength, hasShadows ? sun.ShadowStrength : 0f);
         gl.Uniform2(uShadowTexel, 1f / ShadowMapSize, 1f / ShadowMapSize);
         gl.Uniform1(uShadowMap, 1);
+        gl.Uniform1(uTexture, 0);
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
         gl.ActiveTexture(TextureUnit.Texture0);
@@ -364,6 +372,11 @@ public sealed unsafe class WorldRenderer : IWorldPass
         gl.Uniform4(uTint, tint.X, tint.Y, tint.Z, tint.W);
         gl.Uniform1(uLit, renderer.Unlit ? 0 : 1);
         gl.Uniform1(uReceiveShadows, renderer.ReceiveShadows ? 1 : 0);
+        var texture = renderer.Texture is { } sprite ? TextureFor(sprite) : 0u;
+        gl.Uniform1(uTextured, texture != 0 ? 1 : 0);
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        var offset = renderer.TextureOffset;
+        gl.Uniform2(uTextureOffset, offset.X, offset.Y);
         // A mirrored object turns its triangles around; keep culling the real back faces.
         gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         item.Mesh.Draw();
@@ -439,9 +452,36 @@ public sealed unsafe class WorldRenderer : IWorldPass
             gpu = new GpuMesh(gl);
             meshes.Add(mesh, gpu);
         }
-        gpu.Sync(mesh, normalScratch, colorScratch);
+        gpu.Sync(mesh, normalScratch, colorScratch, uvScratch);
         gpu.LastUsedFrame = frame;
         return gpu;
+    }
+
+    /// <summary>The GPU copy of a mesh's art, rasterised once at its native size, rows top first, so v grows downwards.</summary>
+    uint TextureFor(Sprite sprite)
+    {
+        if (textures.TryGetValue(sprite, out var texture)) return texture;
+        var width = Math.Max(1, (int)MathF.Ceiling(sprite.Size.X));
+        var height = Math.Max(1, (int)MathF.Ceiling(sprite.Size.Y));
+        var raster = sprite.GetRaster(width, height);
+        width = raster.Width;
+        height = raster.Height;
+        var pixels = new byte[width * height * 4];
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        fixed (byte* p = pixels)
+            if (!raster.ReadPixels(info, (nint)p, width * 4, 0, 0))
+                Log.Error($"WorldRenderer: could not read the art {sprite.Name}");
+        texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        fixed (byte* p = pixels)
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.Repeat);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.Repeat);
+        textures.Add(sprite, texture);
+        return texture;
     }
 
     CameraTargets TargetsFor(Camera camera, int width, int height)
@@ -569,6 +609,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
         disposed = true;
         foreach (var gpu in meshes.Values) gpu.Dispose();
         meshes.Clear();
+        foreach (var texture in textures.Values) gl.DeleteTexture(texture);
+        textures.Clear();
         foreach (var targets in cameraTargets.Values) targets.Dispose();
         cameraTargets.Clear();
         foreach (var target in textureTargets.Values) target.Dispose();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
 
 namespace Tarnwick.Engine.Meshes;
 
@@ -22,6 +23,15 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Adds its colour onto what is behind, for sparkles and lights.</summary>
     public bool Additive { get; set; }
+
+    /// <summary>
+    /// Art painted over the vertex colours through the mesh's texture coordinates; none for the usual
+    /// vertex-coloured meshes. It is rasterised once at its native size.
+    /// </summary>
+    public Sprite? Texture { get; set; }
+
+    /// <summary>Added to every texture coordinate: moves the art across the mesh, as a picture atlas does from cell to cell.</summary>
+    public Vector2 TextureOffset { get; set; }
 
     /// <summary>Every mesh renderer that is live now; the renderer walks this list instead of the scene tree.</summary>
     public static IReadOnlyList<MeshRenderer> Live => live;

@@ -87,7 +87,7 @@ public static class RichText
         if (body.StartsWith("color="))
         {
             var v = body[6..].Trim('"');
-            if (!IsHexColor(v)) return false;
+            if (!IsHexColor(v) && !namedColors.ContainsKey(v.ToString())) return false;
             kind = TagKind.Color;
             value = v.ToString();
             return true;
@@ -110,8 +110,21 @@ public static class RichText
         return true;
     }
 
+    /// <summary>The colour names texts may use in place of a hex value.</summary>
+    static readonly Dictionary<string, SKColor> namedColors = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["red"] = new SKColor(255, 0, 0),
+        ["green"] = new SKColor(0, 255, 0),
+        ["blue"] = new SKColor(0, 0, 255),
+        ["yellow"] = new SKColor(255, 235, 4),
+        ["orange"] = new SKColor(255, 165, 0),
+        ["white"] = new SKColor(255, 255, 255),
+        ["black"] = new SKColor(0, 0, 0),
+    };
+
     static SKColor ParseColor(string hex)
     {
+        if (namedColors.TryGetValue(hex, out var named)) return named;
         var rgb = uint.Parse(hex.AsSpan(1, 6), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
         var a = hex.Length == 9 ? byte.Parse(hex.AsSpan(7, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture) : (byte)255;
         return new SKColor((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, a);

@@ -37,5 +37,6 @@ public static class GameStatics
         AudioMgr.Reset();
         BasePanelUI.ResetCount();
         Tarnwick.Game.Framework.UI.Widgets.EventSystemControl.Reset();
+        Tarnwick.Game.Toll.Booth.UpgradeEffectUI.ResetChecker();
     }
 }

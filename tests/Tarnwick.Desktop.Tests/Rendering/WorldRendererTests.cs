@@ -152,6 +152,56 @@ public class WorldRendererTests
         gl.SavePng(Path.Combine(Path.GetTempPath(), "tarnwick-world-renderer-effects.png"));
     }
 
+    [DisplayFact]
+    public void A_texture_offset_moves_an_atlas_across_the_mesh()
+    {
+        using var rt = new TestRuntime();
+        using var gl = new OffscreenGl(Width, Height);
+        using var renderer = new WorldRenderer(gl.Gl, ContentDirectory);
+        MeshRenderer plate = null!;
+        Camera camera = null!;
+        rt.LoadScene("atlas", _ =>
+        {
+            // Two cells side by side, red and blue; the plate shows one of them.
+            var atlas = Engine.UI.Sprite.FromDrawing(new Vector2(64, 32), c =>
+            {
+                using var paint = new SKPaint { Color = new SKColor(230, 40, 40) };
+                c.DrawRect(new SKRect(0, 0, 32, 32), paint);
+                paint.Color = new SKColor(40, 60, 230);
+                c.DrawRect(new SKRect(32, 0, 64, 32), paint);
+            }, "two cells");
+            var mesh = new Mesh("plate");
+            Vector3[] corners = [new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0), new(-1, -1, 0)];
+            Vector2[] uvs = [new(0, 0), new(0.5f, 0), new(0.5f, 1), new(0, 1)];
+            for (var i = 0; i < 4; i++)
+            {
+                mesh.Positions.Add(corners[i]);
+                mesh.Colors.Add(Vector4.One);
+                mesh.Uvs.Add(uvs[i]);
+            }
+            mesh.Indices.AddRange([0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2]);
+            plate = new Engine.Scenes.SceneObject("plate").AddComponent(new MeshRenderer { Mesh = mesh, Texture = atlas, Unlit = true });
+            var eye = new Engine.Scenes.SceneObject("eye");
+            eye.Transform.Position = new Vector3(0, 0, -4);
+            eye.Transform.LookAt(Vector3.Zero);
+            camera = eye.AddComponent<Camera>();
+        });
+
+        Frame(rt, renderer, gl);
+        using (var picture = gl.ReadPixels())
+        {
+            var c = Sample(picture, camera, Vector3.Zero);
+            Assert.True(c.X > 0.7f && c.Z < 0.3f, $"the first cell is red, got {c}");
+        }
+        plate.TextureOffset = new Vector2(0.5f, 0);
+        Frame(rt, renderer, gl);
+        using (var picture = gl.ReadPixels())
+        {
+            var c = Sample(picture, camera, Vector3.Zero);
+            Assert.True(c.Z > 0.7f && c.X < 0.3f, $"moved by half the atlas the plate shows the blue cell, got {c}");
+        }
+    }
+
     static Vector3 Sample(SKBitmap picture, Camera camera, Vector3 world)
     {
         var p = camera.WorldToPixelPoint(world);

@@ -55,7 +55,9 @@ public sealed class TextTests
         var runs = t.Layout.Lines[0].Runs;
         Assert.Contains(runs, r => r.Color == new SKColor(0xFF, 0x40, 0x40) && t.PlainText.Substring(r.Start, r.Length) == "100");
         Assert.Contains(runs, r => r.Size == 60 && t.PlainText.Substring(r.Start, r.Length) == "钻石");
-        Assert.Equal("a<color=red>b", RichText.Strip("a<color=red>b"));
+        Assert.Equal("a<color=rosy>b", RichText.Strip("a<color=rosy>b"));
+        // The few colour names the game's texts use are tags, quoted or not.
+        Assert.Equal("信息错误  ", RichText.Strip("<color=\"red\">信息错误 </color> "));
     }
 
     [Fact]

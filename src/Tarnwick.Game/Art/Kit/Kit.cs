@@ -111,6 +111,27 @@ public static class Kit
         return rt;
     }
 
+    /// <summary>
+    /// A sunken text box the player types or pastes into, with a soft hint while it is empty.
+    /// <paramref name="limit"/> caps how many characters it holds.
+    /// </summary>
+    public static RectTransform TextField(string hint, out InputField field, int limit, float width = Theme.Size.DialogWidth - 2 * Theme.Spacing.Huge)
+    {
+        var rt = Node($"Field {hint}");
+        Surface(rt, KitArt.Inset);
+        Preferred(rt, width, 112);
+        var textRect = Label("", TextStyle.Body, out var text, TextAnchor.MiddleLeft).Under(rt);
+        textRect.Stretch(new Edges(Theme.Spacing.Large, Theme.Spacing.Large, 10, 14));
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        var hintRect = Label(hint, TextStyle.Body, out var hintText, TextAnchor.MiddleLeft).Under(rt);
+        hintRect.Stretch(new Edges(Theme.Spacing.Large, Theme.Spacing.Large, 10, 14));
+        hintText.Color = Theme.Palette.TextSoft;
+        hintText.RaycastTarget = false;
+        field = rt.SceneObject.AddComponent(new InputField { TextComponent = text, CharacterLimit = limit });
+        field.Placeholder = hintText;
+        return rt;
+    }
+
     /// <summary>A picture at its place in a layout, kept in proportion.</summary>
     public static RectTransform Picture(Sprite sprite, float size = Theme.Size.Picture)
     {

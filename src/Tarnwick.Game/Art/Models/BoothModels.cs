@@ -18,6 +18,9 @@ public static class BoothModels
     /// <summary>Where the barrier arm's hinge sits, relative to the booth.</summary>
     public static readonly Vector3 BarrierHinge = new(0.62f, 1.35f, 1.6f);
 
+    /// <summary>Where a booth's ceil item stands: on the concrete block at the island's nose, relative to the booth.</summary>
+    public static readonly Vector3 CeilStand = new(0, 0.36f, -1.75f);
+
     const float CabinWidth = 1.2f;
     const float CabinDepth = 1.6f;
     const float Floor = 0.3f;
@@ -465,6 +468,54 @@ public static class BoothModels
         b.Box(new Vector3(0, 0.03f, 0), new Vector3(width * 0.9f, 0.02f, 0.3f), ModelPalette.BarrierWhite);
         return b.Build("ad lane");
     }
+
+    /// <summary>
+    /// A two-lane flyover along x, <paramref name="length"/> long, its deck top at y = 0: a girder with a
+    /// stripe in <paramref name="stripe"/>, rails and lamps, twin columns clear of the toll road below
+    /// (which is <see cref="FlyoverClearSpan"/> wide under its middle) and an embankment at each end.
+    /// The columns and embankments reach <paramref name="height"/> down to the ground.
+    /// </summary>
+    public static Mesh Flyover(float length, Vector4 stripe, float height = 6.5f)
+    {
+        var b = new MeshBuilder();
+        const float width = 5.4f;
+        b.Box(new Vector3(0, -0.35f, 0), new Vector3(length, 0.7f, width), ModelPalette.Concrete, bevel: 0.08f);
+        b.Plane(new Vector3(0, 0.01f, 0), new Vector2(length, width - 0.8f), ModelPalette.Asphalt);
+        for (var x = -length * 0.5f + 1.5f; x < length * 0.5f - 1; x += 4)
+            b.Plane(new Vector3(x, 0.02f, 0), new Vector2(2f, 0.14f), ModelPalette.LaneMark);
+        foreach (var sz in Sides)
+        {
+            var z = sz * (width * 0.5f - 0.15f);
+            b.Box(new Vector3(0, 0.55f, z), new Vector3(length, 0.14f, 0.16f), ModelPalette.BarrierWhite, bevel: 0.03f);
+            for (var x = -length * 0.5f + 0.5f; x < length * 0.5f; x += 1.6f)
+                b.Box(new Vector3(x, 0.28f, z), new Vector3(0.1f, 0.5f, 0.1f), ModelPalette.Rail);
+            // The girder's face towards the station carries the region's colour.
+            b.Box(new Vector3(0, -0.4f, sz * (width * 0.5f + 0.02f)), new Vector3(length * 0.995f, 0.3f, 0.06f), stripe);
+            for (var x = -length * 0.5f + 6f; x < length * 0.5f - 4f; x += 12f)
+            {
+                b.Cylinder(new Vector3(x, 0, z), 0.06f, 2.2f, ModelPalette.Rail, sides: 6);
+                b.Box(new Vector3(x, 2.2f, z - sz * 0.35f), new Vector3(0.3f, 0.1f, 0.8f), ModelPalette.Rail, bevel: 0.02f);
+                b.Box(new Vector3(x, 2.14f, z - sz * 0.6f), new Vector3(0.26f, 0.04f, 0.3f), ModelPalette.HeadLight);
+            }
+        }
+        foreach (var sx in Sides)
+        {
+            var x = sx * FlyoverClearSpan * 0.5f;
+            b.Box(new Vector3(x, -0.95f, 0), new Vector3(1.2f, 0.5f, width + 0.4f), ModelPalette.Stone, bevel: 0.06f);
+            foreach (var sz in Sides)
+                b.Cylinder(new Vector3(x, -height, sz * 1.6f), 0.45f, height - 1.1f, ModelPalette.Pillar, sides: 10);
+            // An earth bank under each end, with a stone face towards the road.
+            var inner = length * 0.5f - 9f;
+            var outer = length * 0.5f + 1f;
+            var mid = sx * (inner + outer) * 0.5f;
+            b.Box(new Vector3(mid, -height * 0.5f - 0.35f, 0), new Vector3(outer - inner, height - 0.7f, width + 2.4f), ModelPalette.GrassDark);
+            b.Box(new Vector3(sx * inner, -height * 0.5f - 0.35f, 0), new Vector3(0.4f, height - 0.7f, width + 2.6f), ModelPalette.Stone, bevel: 0.05f);
+        }
+        return b.Build("flyover");
+    }
+
+    /// <summary>The clear width under a flyover's middle, between its columns.</summary>
+    public const float FlyoverClearSpan = 35f;
 
     /// <summary>
     /// A road bridge along z over water or a gorge: deck with markings, rails and arches on piers.

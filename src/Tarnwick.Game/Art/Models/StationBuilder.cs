@@ -51,10 +51,17 @@ public static class StationBuilder
         var arm = BoothModel.BarrierArm(LaneWidth - 0.6f);
         var barriers = new Transform[Lanes];
         var blocks = new SceneObject[Lanes];
+        var looks = new SceneObject[Lanes][];
+        var stands = new Transform[Lanes];
         for (var lane = 0; lane < Lanes; lane++)
         {
             var x = BoothX(lane);
-            Add(root, $"Booth {lane + 1}", BoothModels.Build(skinLevel, lane + 1)).Transform.LocalPosition = new Vector3(x, 0, 0);
+            var booth = new SceneObject($"Booth {lane + 1}", root.Transform);
+            booth.Transform.LocalPosition = new Vector3(x, 0, 0);
+            looks[lane] = Looks(booth, skinLevel, lane + 1);
+            var stand = new SceneObject($"Ceil Stand {lane + 1}", root.Transform);
+            stand.Transform.LocalPosition = new Vector3(x, 0, 0) + BoothModels.CeilStand;
+            stands[lane] = stand.Transform;
             var hinge = new SceneObject($"Barrier {lane + 1}", root.Transform);
             hinge.Transform.LocalPosition = new Vector3(x, 0, 0) + BoothModels.BarrierHinge;
             hinge.AddComponent<MeshRenderer>().Mesh = arm;
@@ -64,7 +71,15 @@ public static class StationBuilder
             block.SetActive(lane >= openGates);
             blocks[lane] = block;
         }
-        Add(root, "Free Booth", BoothModels.FreeBooth()).Transform.LocalPosition = new Vector3(BoothX(Lanes), 0, 0);
+        var free = Add(root, "Free Booth", BoothModels.FreeBooth());
+        free.Transform.LocalPosition = new Vector3(BoothX(Lanes), 0, 0);
+
+        // The staff's footpath on the verge left of the road, where idle heroes stroll up and down.
+        Add(root, "Footpath", Footpath()).Transform.LocalPosition = new Vector3(FootpathX, 0, (FootpathStart + FootpathEnd) * 0.5f);
+
+        // The flyover beyond the booths, where the slow bridge cars cross the toll road one after another.
+        var flyover = Add(root, "Flyover", BoothModels.Flyover(FlyoverLength, BridgeColour(theme)));
+        flyover.Transform.LocalPosition = new Vector3(RoadCentre, FlyoverHeight, FlyoverZ);
 
         var sunObject = new SceneObject("Sun", root.Transform);
         sunObject.Transform.Rotation = MathUtil.LookRotation(new Vector3(0.5f, -1f, 0.55f), Vector3.UnitY);
@@ -80,7 +95,60 @@ public static class StationBuilder
         camera.FieldOfView = 40f;
         camera.FarClip = 600f;
         camera.ClearColor = SkyColour(theme);
-        return new Station(root, camera, sun, barriers, blocks);
+        return new Station(root, camera, sun, barriers, blocks)
+        {
+            Theme = theme,
+            BoothLooks = looks,
+            CeilStands = stands,
+            FreeBooth = free.Transform,
+            BridgeStart = new Vector3(RoadCentre - FlyoverLength * 0.5f + 3f, FlyoverHeight, FlyoverZ + FlyoverLaneOffset),
+            BridgeEnd = new Vector3(RoadCentre + FlyoverLength * 0.5f - 3f, FlyoverHeight, FlyoverZ + FlyoverLaneOffset),
+        };
+    }
+
+    /// <summary>The footpath's middle along x and its two ends along z.</summary>
+    public static float FootpathX => RoadCentre - RoadSpan * 0.5f - 2.3f;
+    public const float FootpathStart = -12f;
+    public const float FootpathEnd = 5f;
+
+    /// <summary>Pale paving with a kerb on each side and a bench halfway.</summary>
+    static Mesh Footpath()
+    {
+        var b = new MeshBuilder();
+        var length = FootpathEnd - FootpathStart + 1.5f;
+        b.Plane(new Vector3(0, 0.012f, 0), new Vector2(1.4f, length), ModelPalette.Concrete);
+        for (var z = -length * 0.5f + 0.6f; z < length * 0.5f; z += 1.2f)
+            b.Plane(new Vector3(0, 0.016f, z), new Vector2(1.3f, 0.05f), ModelPalette.Stone);
+        foreach (var sx in ModelParts.Sides)
+            b.Box(new Vector3(sx * 0.75f, 0.06f, 0), new Vector3(0.12f, 0.12f, length), ModelPalette.Kerb, bevel: 0.03f);
+        b.Box(new Vector3(-1.25f, 0.42f, 0), new Vector3(0.45f, 0.08f, 1.6f), ModelPalette.Wood, bevel: 0.03f);
+        b.Box(new Vector3(-1.45f, 0.68f, 0), new Vector3(0.08f, 0.4f, 1.6f), ModelPalette.Wood, bevel: 0.03f);
+        foreach (var sz in ModelParts.Sides) b.Box(new Vector3(-1.25f, 0.2f, sz * 0.65f), new Vector3(0.4f, 0.4f, 0.1f), ModelPalette.Dark);
+        return b.Build("footpath");
+    }
+
+    /// <summary>Where the flyover crosses, how high its deck is, how long it runs, and where its lane lies off its middle.</summary>
+    public const float FlyoverZ = 17f;
+    public const float FlyoverHeight = 6.5f;
+    public const float FlyoverLength = 64f;
+    public const float FlyoverLaneOffset = -1.1f;
+
+    /// <summary>
+    /// A booth's looks, one child per skin level: the one it starts with shown, the richer ones waiting
+    /// to be bought (each is built the first time it shows).
+    /// </summary>
+    static SceneObject[] Looks(SceneObject booth, int skinLevel, int lane)
+    {
+        var looks = new SceneObject[BoothModels.LookCount];
+        for (var level = 0; level < looks.Length; level++)
+        {
+            var look = new SceneObject($"Look {level}", booth.Transform);
+            look.AddComponent(new MeshRenderer { Mesh = level == 0 ? BoothModels.Build(skinLevel, lane) : null });
+            look.AddComponent(new BoothLook { skinLevel = level, laneNumber = lane });
+            look.SetActive(level == 0);
+            looks[level] = look;
+        }
+        return looks;
     }
 
     static readonly Lazy<Mesh> roadBlock = new(() => BoothModels.RoadBlock(LaneWidth - 0.4f));

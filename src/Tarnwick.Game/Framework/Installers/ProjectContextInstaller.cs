@@ -15,7 +15,9 @@ using Tarnwick.Game.Framework.World.Resources;
 using Tarnwick.Game.Framework.World.Routines;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Platform.Analytics;
+using Tarnwick.Game.Platform.Analytics.Feeds;
 using Tarnwick.Game.Platform.Channel;
+using Tarnwick.Game.Platform.Compliance;
 
 namespace Tarnwick.Game.Framework.Installers;
 
@@ -67,6 +69,8 @@ public sealed class ProjectContextInstaller : IScopeInstaller
 
         InstallChannel(container, root);
         BindDefaults(container);
+        // After the defaults, so it hears every analytics back-end the channel or the defaults bound.
+        container.Bind<UserBehaviorDisposeGlobal>().AsSingle().NonLazy().FromNewComponentOnNewObject();
     }
 
     // A folder that cannot be deleted costs only stale downloads; the game still starts.
@@ -113,6 +117,8 @@ public sealed class ProjectContextInstaller : IScopeInstaller
         if (!container.HasBinding<IExitServer>()) container.Bind<IExitServer>().To<EmptyExitServer>().AsSingle().NonLazy();
         if (!container.HasBinding<IUserBehaviorUpload>()) container.Bind<IUserBehaviorUpload>().To<UserBehaviorUpload>().AsSingle();
         if (!container.HasBinding<IAccountMgr>()) container.Bind<IAccountMgr>().To<LocalAccountMgr>().AsSingle().NonLazy();
+        if (!container.HasBinding<IRealNameVerifyServer>()) container.Bind<IRealNameVerifyServer>().To<LocalRealNameVerifyServer>().AsSingle();
+        if (!container.HasBinding<IAntiAddictionServer>()) container.Bind<IAntiAddictionServer>().To<LocalAnitAddictionServer>().AsSingle();
         if (!container.HasBinding<IChannelSettingUI>()) container.Bind<IChannelSettingUI>().To<EmptyChannelSettingUI>().AsSingle();
     }
 }

@@ -5,6 +5,7 @@ using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.UI.Setting;
 using Tarnwick.Game.Framework.World;
+using Tarnwick.Game.Platform.Analytics.Feeds;
 
 namespace Tarnwick.Game.Scenes.Main;
 
@@ -38,6 +39,7 @@ public static class MainSceneBuilder
                 c.Bind<IMapSwitchModel>().To<MapSwitchModel>().AsSingle();
                 c.Bind(typeof(IGameWorld), typeof(GameWorld), typeof(IInitializable)).FromInstance(world);
                 c.BindInstance(volume);
+                c.Bind<UserBehaviorDisposeGameWorld>().AsSingle().NonLazy().FromNewComponentOnNewObject();
             },
             Installers = [new SystemServiceInstaller()],
         });

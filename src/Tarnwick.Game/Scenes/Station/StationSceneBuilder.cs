@@ -11,6 +11,7 @@ using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Framework.UI.FlyTo;
 using Tarnwick.Game.Framework.UI.MainPage;
 using Tarnwick.Game.Framework.UI.Setting;
 using Tarnwick.Game.Framework.World;
@@ -19,11 +20,17 @@ using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Goals.Screens;
 using Tarnwick.Game.Map.RoadEvents;
 using Tarnwick.Game.Map.ServiceAreas;
+using Tarnwick.Game.Platform.Analytics.Feeds;
+using Tarnwick.Game.Platform.Compliance;
+using Tarnwick.Game.Platform.Compliance.Screens;
 using Tarnwick.Game.Scenes.Main;
 using Tarnwick.Game.Shop.Boxes;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
+using Tarnwick.Game.Staff.Company.Screens;
 using Tarnwick.Game.Staff.Figures;
+using Tarnwick.Game.Staff.Screens;
+using Tarnwick.Game.Toll;
 using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.DoubleIncome;
@@ -31,7 +38,9 @@ using Tarnwick.Game.Toll.Etc;
 using Tarnwick.Game.Toll.Gate;
 using Tarnwick.Game.Toll.MoneyCar;
 using Tarnwick.Game.Toll.Offline;
+using Tarnwick.Game.Toll.Offline.Screens;
 using Tarnwick.Game.Toll.OtherMapIncome;
+using Tarnwick.Game.Toll.OtherMapIncome.Screens;
 using Tarnwick.Game.Toll.Props;
 using Tarnwick.Game.Toll.Stars;
 
@@ -65,13 +74,20 @@ public static class StationSceneBuilder
     {
         var art = StationBuilder.Build(ThemeOf(mapID));
         var (cameraControl, browse) = CameraRig(art.Camera);
+        FollowCamera();
 
         var ui = UIRootLayout.Build();
         var road = StationRoad.Build(art, ui.Layer(UILayerEnum.FullScreen));
         var traffic = Traffic(road);
         MainPageLayout.Build(ui.Layer(UILayerEnum.FullScreen));
+        StationCoins.Wire(ui.Layer(UILayerEnum.FullScreen), road, traffic.propPool);
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         GoalsPanels.Build(ui);
+        RepositoryLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        CompanyLayout.Build(ui.Layer(UILayerEnum.FullScreen));
+        BoostScreens.Build(ui);
+        RealNameInputLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        AntiAddictionNotifyLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
         ui.Canvas.SceneObject.AddComponent(new TouchEffectControl());
         ui.Canvas.SceneObject.AddComponent(new StationUIReveal { group = ui.Canvas.SceneObject.AddComponent<CanvasGroup>() });
@@ -96,8 +112,19 @@ public static class StationSceneBuilder
                 c.BindInstance(cameraControl);
                 BindStation(c, road, traffic);
             },
-            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller(), new GoalsInstaller()],
+            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(road.Staff), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller(), new GoalsInstaller()],
         });
+    }
+
+    /// <summary>The camera that follows a new recruit as they walk out to the footpath.</summary>
+    static void FollowCamera()
+    {
+        var follow = new SceneObject("FollowCamera");
+        var offset = Vector3.Normalize(StationBuilder.CameraPosition - StationBuilder.CameraTarget) * 30f;
+        follow.Transform.Position = offset;
+        follow.Transform.LookAt(Vector3.Zero);
+        follow.AddComponent(new VirtualCamera { OrthographicSize = 7f, FollowOffset = offset });
+        follow.AddComponent(new CameraEntity { cameraType = CameraType.FollowCamaera });
     }
 
     static StationTheme ThemeOf(string mapID) => Enum.TryParse<StationTheme>(mapID, out var theme) ? theme : StationTheme.HuaNan;
@@ -107,17 +134,19 @@ public static class StationSceneBuilder
     {
         var app = ProjectContext.Container ?? throw new InvalidOperationException("the whole-app scope starts before any station");
         var vehicles = app.Resolve<IVehicleSetting>();
-        var cars = new SceneObject("CarManager").AddComponent(new CarManager { carPoints = road.CarPoints });
+        var cars = new SceneObject("CarManager").AddComponent(new CarManager { carPoints = road.CarPoints, bridgePoint = road.BridgePoint });
         var carPool = new SceneObject("CarPool").AddComponent(new CarTemplatePool
         {
             carTemplates = CarTemplate.ForVehicles(vehicles.GetAllVehicleConfig(), BubbleTemplate.Build()),
             // The money car first, then the double-income car.
             adCars = [CarTemplate.ForADCar(VehicleModels.MoneyCarId, car => car.AddComponent<MoneyCarClickTrigger>()), CarTemplate.ForADCar(VehicleModels.DoubleIncomeCarId, car => car.AddComponent<DoubleIncomeCarClickTrigger>())],
+            arenaIncomePlane = AreaIncomePlaneTemplate.Template,
         });
         var propPool = new SceneObject("PropPool").AddComponent(new PropPool { propTemplates = PropTemplate.ForProps(app.Resolve<ICarSetting>()) });
         // Both ad cars take the single-file ad lane; the other regions' plane crosses from the right.
         var plane = new SceneObject("AreaIncomePlanePoint");
-        plane.Transform.Position = new Vector3(StationBuilder.RoadCentre + 40f, 14f, 12f);
+        plane.Transform.Position = new Vector3(StationBuilder.RoadCentre + 14f, 14f, 12f);
+        AreaIncomePlaneTemplate.BuildPath(plane.Transform, 36f);
         var boosts = new AdBoosts(
             new SceneObject("DoubleIncomeADManager").AddComponent(new DoubleIncomeADManager { ADCarPoints = [road.AdLane] }),
             new SceneObject("MoneyADManager").AddComponent(new MoneyADManager { ADCarPoints = [road.AdLane] }),
@@ -133,6 +162,7 @@ public static class StationSceneBuilder
     {
         c.Bind(typeof(GateManager), typeof(IStaffGates), typeof(ICarGates), typeof(IEventGates), typeof(IServiceGates), typeof(IOfflineGates), typeof(IMoneyCarGates)).FromInstance(road.Gates);
         c.Bind<IHeroFigureFactory>().To<HeroFigureFactory>().AsSingle();
+        c.Bind<ICeilFigureFactory>().To<CeilFigureFactory>().AsSingle();
         c.Bind<StarInfoManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         // Buff sources and the car manager initialise before the offline manager, which reads them.
@@ -146,6 +176,12 @@ public static class StationSceneBuilder
         c.Bind(typeof(IOfflineRewardManager), typeof(IOfflineIncomeCheck), typeof(IInitializable)).To<OfflineRewardManager>().AsSingle().FromNewComponentOnNewObject();
         c.BindExecutionOrder<OfflineRewardManager>(100);
         c.Bind<IServiceIncome>().To<OfflineServiceIncome>().AsSingle();
+        c.Bind<OffLineRewardTrigger>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+        // The coin and diamond bursts of the boosts and the staff cards.
+        c.Bind<IFlyEffectPool>().To<FlyEffectPool>().AsSingle();
+
+        c.Bind<AntiAddictionControl>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+        c.Bind<UserBehaviourDisposeScene>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         c.Bind<IGatePanelOpener>().To<NoGatePanels>().AsSingle();
         c.Bind(typeof(IPropMiniGame), typeof(IMainPageMiniGame)).To<NoMiniGames>().AsSingle();

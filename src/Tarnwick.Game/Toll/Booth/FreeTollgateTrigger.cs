@@ -23,7 +23,7 @@ public sealed class FreeTollgateTrigger : SceneComponentBase
     IMapManage mapManage = null!;
 
     public required TollgateTableUI tollgateTableUI { get; init; }
-    public CoinEmitter? coinEmitter { get; init; }
+    public CoinEmitter? coinEmitter { get; set; }
 
     public void InitDP(ICurrencyManager currencyManager, IServedCarCounter carManager, GateManager gateManager, IMapManage mapManage)
     {

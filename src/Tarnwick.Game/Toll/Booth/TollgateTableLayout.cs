@@ -12,10 +12,14 @@ namespace Tarnwick.Game.Toll.Booth;
 /// </summary>
 public static class TollgateTableLayout
 {
-    const float SlotWidth = 30f;
+    const float SlotWidth = 25f;
     const float SlotHeight = 44f;
 
-    public static TollgateTableUI Build(RectTransform parent, Transform booth, Vector3 worldOffset)
+    /// <summary>How high the coin bubble floats over the bar; neighbouring booths alternate, so their bubbles never overlap.</summary>
+    public const float BubbleRaise = 110f;
+    public const float BubbleRaiseHigh = 245f;
+
+    public static TollgateTableUI Build(RectTransform parent, Transform booth, Vector3 worldOffset, float bubbleRaise = BubbleRaise)
     {
         var root = Kit.Node("TollgateTable", parent);
         root.SizeDelta = new Vector2(220, 220);
@@ -36,7 +40,7 @@ public static class TollgateTableLayout
         toll.HorizontalOverflow = HorizontalWrapMode.Overflow;
 
         var bubble = Kit.Node("CoinBubble", root);
-        bubble.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 110), new Vector2(210, 88));
+        bubble.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, bubbleRaise), new Vector2(190, 88));
         Picture(bubble, KitArt.Pill).RaycastTarget = true;
         var button = bubble.Add(new Button());
         var collect = bubble.Add(new TollgateCollectUI());
@@ -45,7 +49,7 @@ public static class TollgateTableLayout
         Picture(coin, Icons.Coin).PreserveAspect = true;
 
         var row = Kit.Node("Digits", bubble);
-        row.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(30, 0), new Vector2(SlotWidth * TollgateTableUI.SlotCount, SlotHeight));
+        row.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(28, 0), new Vector2(SlotWidth * TollgateTableUI.SlotCount, SlotHeight));
         row.Add(new RectMask());
         Slot(row);
 

@@ -27,8 +27,8 @@ public sealed class PropPool : Component, IUpdate
 
     /// <summary>Prop templates by the name the prop tables use.</summary>
     public required IReadOnlyDictionary<string, SceneTemplate> propTemplates { get; init; }
-    public CoinEmitter? coinEmitter { get; init; }
-    public DiamondEmitter? diamondEmitter { get; init; }
+    public CoinEmitter? coinEmitter { get; set; }
+    public DiamondEmitter? diamondEmitter { get; set; }
     public IconEmitter? iconEmitter { get; init; }
 
     public bool isTimingPropFall { get; private set; }

@@ -136,7 +136,11 @@ public sealed class MenuButton : Component
         if (IsRedPointShown() is { } shown) redPoint.SetActive(shown);
     }
 
-    /// <summary>The rule of this button's kind, or nothing when its kind has none.</summary>
+    /// <summary>
+    /// The rule of this button's kind, or nothing when its kind has none here: the mail and the
+    /// sign-in buttons take their rules from the mail and sign-in managers, which add their cases
+    /// and their events beside the others.
+    /// </summary>
     public bool? IsRedPointShown() => buttonType switch
     {
         ButtonType.Shop => ShopRedPoint(),

@@ -81,6 +81,7 @@ public static class TipsLayout
         text.MaxSize = Theme.Type.Body;
         text.BestFit = false;
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        text.RichTextEnabled = true;
         rt.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         return rt.Add(new TipItemUI { tipText = TextLabel.Localise(text) });
     }
