@@ -5,7 +5,6 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art.Models;
 using Tarnwick.Game.Data.Services.Currency;
-using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Cars;
@@ -111,15 +110,12 @@ public class BusyHourTests(ITestOutputHelper output)
                 }
             }
         }
-        var panels = GameRun.Find<UIControl>("UIRoot")!;
         void Tap(Vector2 at)
         {
             run.Host.Press(at);
             Step();
             run.Host.Release(at);
             Step();
-            // A tap that lands on the menu dock opens its screen; the player closes it and plays on.
-            if (panels.currentForceUI is not (UINameEnum.MainUI or UINameEnum.None)) panels.CloseUI(panels.currentForceUI, SwitchUIStyleEnum.None);
         }
 
         while (time.Elapsed - start < Hour)
