@@ -15,7 +15,9 @@ using Tarnwick.Game.Framework.UI.FlyTo;
 using Tarnwick.Game.Framework.UI.MainPage;
 using Tarnwick.Game.Framework.UI.Setting;
 using Tarnwick.Game.Framework.World;
+using Tarnwick.Game.Goals;
 using Tarnwick.Game.Goals.News;
+using Tarnwick.Game.Goals.Screens;
 using Tarnwick.Game.Map.RoadEvents;
 using Tarnwick.Game.Map.Screens;
 using Tarnwick.Game.Map.ServiceAreas;
@@ -83,6 +85,7 @@ public static class StationSceneBuilder
         StationCoins.Wire(ui.Layer(UILayerEnum.FullScreen), road, traffic.propPool);
         GateUpgradeLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        GoalsPanels.Build(ui);
         RepositoryLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         CompanyLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         VehicleLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
@@ -115,7 +118,7 @@ public static class StationSceneBuilder
                 c.BindInstance(cameraControl);
                 BindStation(c, road, traffic);
             },
-            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(road.Staff), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller()],
+            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(road.Staff), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller(), new GoalsInstaller()],
         });
     }
 
@@ -179,7 +182,6 @@ public static class StationSceneBuilder
         c.Bind<UserBehaviourDisposeScene>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         c.Bind<IGatePanelOpener>().To<GatePanelOpener>().AsSingle();
-        c.Bind<ICarMessages>().To<NoCarMessages>().AsSingle();
         c.Bind(typeof(IPropMiniGame), typeof(IMainPageMiniGame)).To<NoMiniGames>().AsSingle();
         c.Bind(typeof(IBoxPackageSource), typeof(IBoxGoodsReporter)).To<NoShopGoods>().AsSingle();
     }

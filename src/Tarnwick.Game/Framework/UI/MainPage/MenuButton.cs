@@ -4,6 +4,8 @@ using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Map;
 using Tarnwick.Game.Data.Config.Shop;
 using Tarnwick.Game.Framework.Timers;
+using Tarnwick.Game.Goals.Mail;
+using Tarnwick.Game.Goals.SignIn;
 using Tarnwick.Game.Map;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Shop.Boxes;
@@ -39,6 +41,8 @@ public sealed class MenuButton : Component
     IADServer adServer = null!;
     MapConfig mapConfig = null!;
     ClientSetting clientSetting = null!;
+    MessageManager messageManager = null!;
+    ISignInManager signInManager = null!;
     bool subscribed;
 
     public required ButtonType buttonType { get; init; }
@@ -49,8 +53,10 @@ public sealed class MenuButton : Component
 
     public void InitDP(ICurrencyManager currencyMgr, IHeroManager heroManager, ICeilManager ceilManager, ICompanyManager companyMgr,
         IEtcManager etcManager, IBoxManager boxManager, IMapManage mapManager, GateManager gateManager, IADServer adServer,
-        MapConfig mapConfig, ClientSetting clientSetting)
+        MapConfig mapConfig, ClientSetting clientSetting, MessageManager messageManager, ISignInManager signInManager)
     {
+        this.messageManager = messageManager;
+        this.signInManager = signInManager;
         this.currencyMgr = currencyMgr;
         this.heroManager = heroManager;
         this.ceilManager = ceilManager;
@@ -82,6 +88,8 @@ public sealed class MenuButton : Component
         mapManager.onReceiveMapProgressEvent += RefreshRedPoint;
         companyMgr.onCompanyRoomSetHero += OnMapCB;
         companyMgr.onCompanyRoomUpgrade += OnMapCB;
+        messageManager.OnUpdateMessage += RefreshRedPoint;
+        signInManager.onUpdateSignIn += RefreshRedPoint;
         if (buttonType is ButtonType.Company or ButtonType.Shop) currencyMgr.onCheckCurrencyEvent += RefreshRedPoint;
         subscribed = true;
 
@@ -107,6 +115,8 @@ public sealed class MenuButton : Component
         mapManager.onReceiveMapProgressEvent -= RefreshRedPoint;
         companyMgr.onCompanyRoomSetHero -= OnMapCB;
         companyMgr.onCompanyRoomUpgrade -= OnMapCB;
+        messageManager.OnUpdateMessage -= RefreshRedPoint;
+        signInManager.onUpdateSignIn -= RefreshRedPoint;
         currencyMgr.onCheckCurrencyEvent -= RefreshRedPoint;
     }
 
@@ -138,6 +148,8 @@ public sealed class MenuButton : Component
         ButtonType.Map => MapRedPoint(),
         ButtonType.Etc => EtcRedPoint(),
         ButtonType.Company => companyMgr.GetCompanyBtnRedPoint(),
+        ButtonType.Message => messageManager.HasNewMessage(),
+        ButtonType.SignIn => !signInManager.HasSignIn(),
         _ => null,
     };
 

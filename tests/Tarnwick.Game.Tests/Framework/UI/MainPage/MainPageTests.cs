@@ -55,9 +55,9 @@ public class MainPageTests
         Assert.True(Log.ErrorCount == 0, $"logged error: {Log.LastError}");
         Assert.Null(Page.lightUpButton);
 
-        // Nothing offers a mini game, nor a mission or a to-do yet on a new save; the gift code is on in this build.
+        // Nothing offers a mini game yet on a new save, while its first mission already runs; the gift code is on in this build.
         Assert.False(Page.miniGameBtn.SceneObject.ActiveSelf);
-        Assert.False(Page.missionBtn.SceneObject.ActiveSelf);
+        Assert.True(Page.missionBtn.SceneObject.ActiveSelf);
         Page.RefreshMissionBtn(true);
         Page.RefreshMissionBtn(false);
         Assert.True(Page.missionBtn.SceneObject.ActiveSelf, "the mission button stays once shown");
