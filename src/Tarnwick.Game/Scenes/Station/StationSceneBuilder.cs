@@ -22,7 +22,9 @@ using Tarnwick.Game.Platform.Analytics.Feeds;
 using Tarnwick.Game.Platform.Compliance;
 using Tarnwick.Game.Platform.Compliance.Screens;
 using Tarnwick.Game.Scenes.Main;
+using Tarnwick.Game.Shop;
 using Tarnwick.Game.Shop.Boxes;
+using Tarnwick.Game.Shop.Screens;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Staff.Figures;
@@ -79,6 +81,7 @@ public static class StationSceneBuilder
         RealNameInputLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         AntiAddictionNotifyLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         BoostScreens.Build(ui);
+        ShopScreens.Build(ui);
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
         ui.Canvas.SceneObject.AddComponent(new TouchEffectControl());
         ui.Canvas.SceneObject.AddComponent(new StationUIReveal { group = ui.Canvas.SceneObject.AddComponent<CanvasGroup>() });
@@ -103,7 +106,7 @@ public static class StationSceneBuilder
                 c.BindInstance(cameraControl);
                 BindStation(c, road, traffic);
             },
-            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller()],
+            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller(), new ShopInstaller()],
         });
     }
 
@@ -164,7 +167,6 @@ public static class StationSceneBuilder
         c.Bind<IGatePanelOpener>().To<NoGatePanels>().AsSingle();
         c.Bind<ICarMessages>().To<NoCarMessages>().AsSingle();
         c.Bind(typeof(IPropMiniGame), typeof(IMainPageMiniGame)).To<NoMiniGames>().AsSingle();
-        c.Bind(typeof(IBoxPackageSource), typeof(IBoxGoodsReporter)).To<NoShopGoods>().AsSingle();
     }
 
     /// <summary>The output camera with its brain, and the browse camera that drives it.</summary>
