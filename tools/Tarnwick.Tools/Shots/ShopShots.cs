@@ -4,7 +4,6 @@ using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.UI;
-using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Shop.AdDiamonds;
 using Tarnwick.Game.Shop.Boxes;
 using Tarnwick.Game.Shop.Screens;
@@ -40,15 +39,13 @@ sealed class ShopShots : ITourShots
             host.Step(40);
             TourDriver.Tap(host, UnpackLayout.BoxButtonName);
             // Shaken, burst, and the first cards turning in their light.
-            host.Run(2.6);
+            host.Run(3.3);
         }, Frames: 4),
         new(nameof(UINameEnum.PlayADError), static (host, launch) =>
         {
-            var station = Enter(host, launch);
-            var ads = station.Resolve<IADServer>();
-            var overlay = TourDriver.Find("PlayADErrorPanel")?.GetComponent<PlayADErrorUI>();
-            overlay?.SwitchState(PlayADErrorUI.StateEnum.PlayError);
-            _ = ads;
+            Enter(host, launch);
+            // An ad that closed without being shown leaves the error note up until the player confirms.
+            Ui()!.rootObject.GetComponentInChildren<PlayADErrorUI>(includeInactive: true)!.SwitchState(PlayADErrorUI.StateEnum.PlayError);
         }, Frames: 20),
         new(nameof(UINameEnum.Review), static (host, launch) =>
         {

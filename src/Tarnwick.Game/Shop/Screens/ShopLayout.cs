@@ -9,6 +9,7 @@ using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.UI.FlyTo;
 using Tarnwick.Game.Framework.UI.Tips;
+using Tarnwick.Game.Shop.Activity;
 using Tarnwick.Game.Shop.AdDiamonds;
 
 namespace Tarnwick.Game.Shop.Screens;
@@ -27,7 +28,7 @@ public static class ShopLayout
     public const string ADDiamondButtonName = "ShopADDiamond";
     static readonly Vector2 BoxCardSize = new(316, 560);
 
-    public static ShopUI Build(Transform parent, ShopFlyTargets targets)
+    public static ShopUI Build(Transform parent, ShopFlyTargets targets, IReadOnlyList<ActivityBoxConfig> activityBoxes, IReadOnlyList<DiamondGoodsConfig> diamondGoods)
     {
         var root = Kit.Node("ShopPanel", parent);
         root.Stretch();
@@ -93,6 +94,33 @@ public static class ShopLayout
         var legend = PackageCard(content, ConstValue.LegendPackageID_CHN);
         var manager = PackageCard(content, ConstValue.ManagerPackageID_CHN);
 
+        var activityDetail = ActivityOddsSheet(root);
+        if (activityBoxes.Count > 0)
+        {
+            Heading(content, "限时宝箱");
+            foreach (var box in activityBoxes) ActivityCard(content, box, activityDetail);
+        }
+
+        var diamondSection = Kit.Column();
+        diamondSection.SceneObject.Name = "DiamondGoods";
+        diamondSection.SetParent(content);
+        Heading(diamondSection, "钻石");
+        var goodsGrid = Kit.Node("DiamondGoodsGrid", diamondSection);
+        var cells = goodsGrid.SceneObject.AddComponent<GridLayoutGroup>();
+        cells.CellSize = new Vector2(316, 330);
+        cells.Spacing = new Vector2(Theme.Spacing.Small, Theme.Spacing.Small);
+        cells.Constraint = GridConstraint.FixedColumnCount;
+        cells.ConstraintCount = 3;
+        cells.ChildAlignment = TextAnchor.UpperCenter;
+        goodsGrid.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var goodsCards = new List<ShopDiamondCard>();
+        foreach (var goods in diamondGoods) goodsCards.Add(DiamondGoodsCard(goodsGrid, goods, targets));
+
+        var confirm = CarIncomeConfirm(root, targets);
+        Heading(content, "车辆收益");
+        CarIncomeCard(content, 100, 50, confirm);
+        CarIncomeCard(content, 500, 200, confirm);
+
         var detail = OddsSheet(root);
         PanelMotion.AddDialogMotion(root);
         root.SceneObject.SetActive(false);
@@ -123,6 +151,9 @@ public static class ShopLayout
             legendGiftPackage = legend,
             managerGiftPackage = manager,
             scroll = scroll,
+            goodsPanel = content,
+            diamondSection = diamondSection.SceneObject,
+            diamondCards = goodsCards,
         });
     }
 
@@ -228,7 +259,7 @@ public static class ShopLayout
         gift.SetParent(card);
         var title = Kit.Pin(Kit.Label("", TextStyle.Heading, out var titleText, TextAnchor.MiddleLeft), new Vector2(0, 1), new Vector2(470, -56), new Vector2(600, 60));
         title.SetParent(card);
-        var rewards = Kit.Pin(Kit.Row(Theme.Spacing.Small), new Vector2(0, 0), new Vector2(420, 130), new Vector2(560, 170));
+        var rewards = Kit.Pin(Kit.Row(Theme.Spacing.Small), new Vector2(0, 0), new Vector2(470, 120), new Vector2(470, 170));
         rewards.SetParent(card);
         rewards.SceneObject.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
         var buy = Kit.Button("", Tone.Buy, out var btn, Icons.Diamond, 250);
@@ -313,5 +344,114 @@ public static class ShopLayout
         var rate = Kit.Pin(Kit.Label("", TextStyle.Heading, out var rateText, TextAnchor.MiddleRight), new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(170, 60));
         rate.SetParent(row);
         return row.Add(new ShopBoxDetailItem { border = borderImage, hero = hero.SceneObject, ceil = ceil.SceneObject, itemCount = countText, itemName = nameText, rate = rateText });
+    }
+
+    static ShopDiamondCard DiamondGoodsCard(RectTransform grid, DiamondGoodsConfig goods, ShopFlyTargets targets)
+    {
+        var card = Kit.Node("Diamonds " + goods.goodsID, grid);
+        var face = card.SceneObject.AddComponent<Image>();
+        face.Sprite = KitArt.CardFrame(Theme.Palette.Ad);
+        face.Type = ImageType.Sliced;
+        var pile = Kit.Pin(Kit.Picture(Icons.Diamond, 130), new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(130));
+        pile.SetParent(card);
+        var amount = Kit.Pin(Kit.Label(goods.amount.ToString(System.Globalization.CultureInfo.InvariantCulture), TextStyle.NumberOnDark), new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(280, 56));
+        amount.SetParent(card);
+        var buy = Kit.Button("", Tone.Buy, out var btn, null, 250);
+        buy.SetParent(card);
+        Kit.Pin(buy, new Vector2(0.5f, 0), new Vector2(0, 76), new Vector2(250, Theme.Size.ButtonHeight));
+        return card.Add(new ShopDiamondCard
+        {
+            goodsID = goods.goodsID,
+            buyBtn = btn,
+            buyText = buy.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!,
+            diamondEmitter = buy.Add(new DiamondEmitter { target = targets.diamond, effectPrefab = FlyEffects.Diamond, effectNode = targets.effectNode }),
+        });
+    }
+
+    static void CarIncomeCard(RectTransform content, int cars, int price, ShopCarIncomeConfirmUI confirm)
+    {
+        var buy = Kit.Button(price.ToString(System.Globalization.CultureInfo.InvariantCulture), Tone.Buy, out var btn, Icons.Diamond, 250);
+        buy.SceneObject.Name = "CarIncome " + cars.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var row = Kit.ListRow(ShopArt.Truck, i18nUtil.Format("{0}辆车的收益", cars), i18nUtil.GetText("立刻拿到这些车的过路费"), out _, out _, buy);
+        row.SetParent(content);
+        row.Add(new ShopCarIncomeUI { price = price, carCount = cars, buyBtn = btn, shopCarIncomeConfirmUI = confirm });
+    }
+
+    static ShopCarIncomeConfirmUI CarIncomeConfirm(RectTransform root, ShopFlyTargets targets)
+    {
+        var confirm = Kit.Button("", Tone.Buy, out var confirmBtn, Icons.Diamond);
+        var dialog = Kit.Dialog(i18nUtil.GetText("购买车辆收益"), out var close,
+            Kit.Picture(ShopArt.Truck, 200),
+            Kit.Label("", TextStyle.Body, out var title),
+            Kit.Amount(Icons.Coin, out var money),
+            Kit.Row(confirm));
+        dialog.SceneObject.Name = "CarIncomeConfirm";
+        dialog.SetParent(root);
+        var ui = dialog.Add(new ShopCarIncomeConfirmUI
+        {
+            titleText = title,
+            moneyText = money,
+            priceText = confirm.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!,
+            confirmBtn = confirmBtn,
+            closeBtn = close,
+            coinEmitter = confirm.Add(new CoinEmitter { target = targets.money, effectPrefab = FlyEffects.Coin, effectNode = targets.effectNode }),
+        });
+        dialog.SceneObject.SetActive(false);
+        return ui;
+    }
+
+    static void ActivityCard(RectTransform content, ActivityBoxConfig box, ActivityShopBoxDetailUI detail)
+    {
+        var card = Kit.Node("Activity " + box.activityBoxID, content);
+        var face = card.SceneObject.AddComponent<Image>();
+        face.Sprite = KitArt.CardFrame(ShopArt.TintOf(box.boxType));
+        face.Type = ImageType.Sliced;
+        var size = card.SceneObject.AddComponent<LayoutElement>();
+        size.PreferredHeight = 300;
+        var glow = Kit.Pin(Kit.Node("Glow", card), new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(300));
+        var glowImage = glow.SceneObject.AddComponent<Image>();
+        glowImage.Sprite = ShopArt.Glow;
+        glowImage.Color = Theme.Palette.Gold.WithAlpha(200);
+        glowImage.RaycastTarget = false;
+        var banner = Kit.Pin(Kit.Node("Banner", card), new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(240, 210));
+        var bannerImage = banner.SceneObject.AddComponent<Image>();
+        bannerImage.Sprite = ShopArt.Chest(box.boxType);
+        bannerImage.PreserveAspect = true;
+        bannerImage.RaycastTarget = false;
+        var title = Kit.Pin(Kit.Label(i18nUtil.GetText("限时宝箱"), TextStyle.NumberOnDark), new Vector2(0, 1), new Vector2(520, -60), new Vector2(380, 60));
+        title.SetParent(card);
+        var count = Kit.Pin(Kit.Label("", TextStyle.NumberOnDark, out var countText), new Vector2(0, 1), new Vector2(520, -124), new Vector2(380, 50));
+        count.SetParent(card);
+        countText.FontSize = Theme.Type.Body;
+        countText.MaxSize = Theme.Type.Body;
+        var odds = Kit.Button(i18nUtil.GetText("概率"), Tone.Neutral, out var descBtn, width: 150);
+        odds.SetParent(card);
+        Kit.Pin(odds, new Vector2(0, 0), new Vector2(420, 80), new Vector2(150, 88));
+        var buy = Kit.Button("", Tone.Buy, out var buyBtn, Icons.Diamond, 250);
+        buy.SceneObject.Name = "ActivityBuy " + box.activityBoxID;
+        buy.SetParent(card);
+        Kit.Pin(buy, new Vector2(1, 0), new Vector2(-160, 86), new Vector2(250, Theme.Size.ButtonHeight));
+        card.Add(new ActivityBoxItemUI
+        {
+            activityID = box.activityBoxID,
+            banner = bannerImage,
+            buyBtn = buyBtn,
+            descBtn = descBtn,
+            countText = countText,
+            descUI = detail,
+            price = buy.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!,
+        });
+    }
+
+    static ActivityShopBoxDetailUI ActivityOddsSheet(RectTransform root)
+    {
+        var list = Kit.Column();
+        list.SceneObject.GetComponent<VerticalLayoutGroup>()!.Spacing = Theme.Spacing.Tiny;
+        var dialog = Kit.Dialog(i18nUtil.GetText("限时宝箱概率"), out var close, Kit.Label(i18nUtil.GetText("每次开箱，每一格按下列概率出卡："), TextStyle.Caption), list);
+        dialog.SceneObject.Name = "ActivityBoxDetail";
+        dialog.SetParent(root);
+        var ui = dialog.Add(new ActivityShopBoxDetailUI { panel = list, boxDetailItem = OddsRow, closeBtn = close });
+        dialog.SceneObject.SetActive(false);
+        return ui;
     }
 }

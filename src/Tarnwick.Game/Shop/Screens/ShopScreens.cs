@@ -1,4 +1,6 @@
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Data.Config.Shop;
+using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Shop.AdDiamonds;
 
@@ -11,7 +13,8 @@ public static class ShopScreens
     {
         var targets = ShopFlyTargets.Of(ui);
         var popUps = ui.Layer(UILayerEnum.PopUpWindow);
-        ShopLayout.Build(popUps, targets);
+        var tables = ProjectContext.Container ?? throw new InvalidOperationException("the whole-app scope starts before any station");
+        ShopLayout.Build(popUps, targets, tables.Resolve<IActivityBoxSetting>().GetAllActivityBoxConfig(), tables.Resolve<IDiamondGoodsSetting>().GetAllDiamondGoodsConfig());
         UnpackLayout.Build(popUps, targets);
         ReviewLayout.Build(popUps);
         PlayADErrorLayout.Build(ui.Layer(UILayerEnum.Message));

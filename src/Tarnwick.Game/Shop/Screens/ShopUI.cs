@@ -47,6 +47,11 @@ public sealed class ShopUI : BasePanelUI, IUpdate
     public required ShopGiftPackage legendGiftPackage { get; init; }
     public required ShopGiftPackage managerGiftPackage { get; init; }
     public required ScrollRect scroll { get; init; }
+    public required RectTransform goodsPanel { get; init; }
+
+    /// <summary>The diamond goods, shown only while the store sells at least one of them.</summary>
+    public SceneObject? diamondSection { get; init; }
+    public IReadOnlyList<ShopDiamondCard> diamondCards { get; init; } = [];
 
     IUIControl uiControl = null!;
     IBoxManager boxManager = null!;
@@ -120,6 +125,17 @@ public sealed class ShopUI : BasePanelUI, IUpdate
         openReview = false;
         shopBoxDetail.SceneObject.SetActive(false);
         RefreshPackageActive();
+        if (diamondSection != null)
+        {
+            var onSale = false;
+            foreach (var card in diamondCards)
+            {
+                var sells = card.IsOnSale();
+                card.SceneObject.SetActive(sells);
+                onSale |= sells;
+            }
+            diamondSection.SetActive(onSale);
+        }
         signalBus.Fire(new ShowADEnterEvent { placement = ADPlacementEnum.ADBox });
         Update();
     }
@@ -272,5 +288,15 @@ public sealed class ShopUI : BasePanelUI, IUpdate
         btn.Interactable = can;
         redPoint.SetActive(can);
         if (label != null) label.Value = i18nUtil.GetText(bought ? "已开启" : can ? "免费领取" : "开通华东开启");
+    }
+
+    /// <summary>Places a good right under the last child of the goods column.</summary>
+    public void AddGoodsToPanel(RectTransform goods)
+    {
+        var count = goodsPanel.ChildCount;
+        var last = count > 0 ? goodsPanel.GetChild(count - 1) as RectTransform : null;
+        goods.SetParent(goodsPanel);
+        if (last == null) return;
+        goods.AnchoredPosition = new System.Numerics.Vector2(last.AnchoredPosition.X, last.AnchoredPosition.Y - last.Rect.Height / 2 - goods.Rect.Height / 2);
     }
 }

@@ -197,12 +197,9 @@ public static class UnpackLayout
         var addOther = Kit.Pin(Kit.Label("", TextStyle.NumberOnDark, out var addOtherText), new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(170, 44));
         addOther.SetParent(other);
 
-        var info = Kit.Node("Info", card);
-        info.Stretch();
-        var hit = info.SceneObject.AddComponent<Image>();
-        hit.Color = Theme.Palette.Clear;
-        var infoBtn = info.SceneObject.AddComponent<Button>();
-        infoBtn.TargetGraphic = hit;
+        var infoBtn = card.SceneObject.AddComponent<Button>();
+        infoBtn.TargetGraphic = border;
+        infoBtn.Visual = null;
 
         var element = slot.Add(new BoxRewardElement
         {
