@@ -140,6 +140,8 @@ public sealed class ADShopDiamondCard : SceneComponentBase
             shopManager.SetADDiamondSumCount(Math.Min(shopManager.GetADDiamondSumCount(), ConstValue.ADDiamondSumCountLimit) + 1);
             shopManager.SendUserBehaviorOfGoods(GoodsType.ADDiamond, PayType.Ads, 0);
         }
+        // The grant refreshed the card before the count rose; the next amount is shown again now.
+        RefreshADDiamondCountText();
         tipsControl.SetTipType(TipsType.GetDiamond, amount.ToString(CultureInfo.InvariantCulture));
         diamondEmitter?.OnEmit();
         AudioMgr.PostEvent(EVENTS.PLAY_COMMON_GETREWARD, SceneObject);
