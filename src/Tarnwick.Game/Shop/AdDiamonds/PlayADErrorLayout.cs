@@ -22,7 +22,8 @@ public static class PlayADErrorLayout
         var loading = Kit.Picture(Icons.Ad, 180);
         var playing = Kit.Label(i18nUtil.GetText("广告加载中，请稍候…"), TextStyle.Body);
         var waiting = Kit.Label(i18nUtil.GetText("正在确认广告结果…"), TextStyle.Body);
-        var error = Kit.Label(i18nUtil.GetText("广告暂时无法播放\n请稍后再试"), TextStyle.Body);
+        var error = Kit.Column(Kit.Row(Kit.Picture(Screens.ShopArt.AdTrouble, 200)), Kit.Label(i18nUtil.GetText("广告暂时无法播放\n请稍后再试"), TextStyle.Body));
+        error.SceneObject.Name = "PlayError";
         var confirm = Kit.Button(i18nUtil.GetText("知道了"), Tone.Neutral, out var confirmBtn);
         confirm.SceneObject.Name = ConfirmButtonName;
         var dialog = Kit.Dialog(i18nUtil.GetText("广告"), out var close, loading, playing, waiting, error, Kit.Row(confirm));

@@ -25,6 +25,7 @@ public static class ShopArt
     public static Sprite Gift => Cached("shop gift", new Vector2(200), DrawGift);
     public static Sprite Truck => Cached("shop truck", new Vector2(200, 140), DrawTruck);
     public static Sprite ThumbsUp => Cached("shop thumbs up", new Vector2(220), DrawThumb);
+    public static Sprite AdTrouble => Cached("shop ad trouble", new Vector2(220, 180), DrawAdTrouble);
     public static Sprite Spark => Cached("shop spark", new Vector2(64), DrawSpark);
 
     /// <summary>The chest colours of a box: wood and blue for the ad box, purple for the high box, gold for the legend box.</summary>
@@ -196,5 +197,21 @@ public static class ShopArt
         Block(c, new SKRect(56, 96, 92, 170), 10, hand);
         Block(c, new SKRect(86, 92, 160, 170), 18, hand);
         Block(c, new SKRect(98, 40, 132, 110), 16, hand);
+    }
+
+    static void DrawAdTrouble(SKCanvas c)
+    {
+        // A screen whose video will not play, with a red cross on its corner.
+        Block(c, new SKRect(10, 20, 190, 150), 22, Ad);
+        using (var screen = Fill(new SKColor(0x1E, 0x3A, 0x5C))) c.DrawRoundRect(new SKRect(30, 38, 170, 124), 12, 12, screen);
+        using (var play = Fill(CreamHighlight.WithAlpha(140)))
+        using (var triangle = Poly(new SKPoint(86, 60), new SKPoint(86, 104), new SKPoint(122, 82)))
+            c.DrawPath(triangle, play);
+        using (var stand = Fill(Ad.Shade)) c.DrawRoundRect(new SKRect(80, 150, 120, 170), 6, 6, stand);
+        using (var badge = Fill(Danger.Edge)) c.DrawCircle(184, 36, 32, badge);
+        using (var face = Fill(Danger.Face)) c.DrawCircle(184, 34, 27, face);
+        using var cross = Stroke(CreamHighlight, 8);
+        c.DrawLine(172, 22, 196, 46, cross);
+        c.DrawLine(196, 22, 172, 46, cross);
     }
 }

@@ -262,7 +262,8 @@ public static class ShopLayout
         var rewards = Kit.Pin(Kit.Row(Theme.Spacing.Small), new Vector2(0, 0), new Vector2(470, 120), new Vector2(470, 170));
         rewards.SetParent(card);
         rewards.SceneObject.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
-        var buy = Kit.Button("", Tone.Buy, out var btn, Icons.Diamond, 250);
+        // The manager package is given, not sold: its button carries no price icon.
+        var buy = Kit.Button("", Tone.Buy, out var btn, packageID == ConstValue.ManagerPackageID_CHN ? null : Icons.Diamond, 250);
         buy.SceneObject.Name = "PackageBuy " + packageID;
         buy.SetParent(card);
         Kit.Pin(buy, new Vector2(1, 0), new Vector2(-150, 110), new Vector2(250, Theme.Size.ButtonHeight));
@@ -418,7 +419,8 @@ public static class ShopLayout
         bannerImage.Sprite = ShopArt.Chest(box.boxType);
         bannerImage.PreserveAspect = true;
         bannerImage.RaycastTarget = false;
-        var title = Kit.Pin(Kit.Label(i18nUtil.GetText("限时宝箱"), TextStyle.NumberOnDark), new Vector2(0, 1), new Vector2(520, -60), new Vector2(380, 60));
+        var name = box.boxType switch { BoxType.Legend => "传说限时宝箱", BoxType.High => "高级限时宝箱", _ => "限时宝箱" };
+        var title = Kit.Pin(Kit.Label(i18nUtil.GetText(name), TextStyle.NumberOnDark), new Vector2(0, 1), new Vector2(520, -60), new Vector2(380, 60));
         title.SetParent(card);
         var count = Kit.Pin(Kit.Label("", TextStyle.NumberOnDark, out var countText), new Vector2(0, 1), new Vector2(520, -124), new Vector2(380, 50));
         count.SetParent(card);

@@ -47,6 +47,8 @@ public static class UnpackLayout
         chestImage.PreserveAspect = true;
         var boxBtn = boxRect.SceneObject.AddComponent<Button>();
         boxBtn.TargetGraphic = chestImage;
+        // The chest answers with its own motion; a disabled tint would grey it out as it bursts.
+        boxBtn.Visual = StillVisual.Instance;
 
         var sparks = new RectTransform[12];
         for (var i = 0; i < sparks.Length; i++)
@@ -199,7 +201,7 @@ public static class UnpackLayout
 
         var infoBtn = card.SceneObject.AddComponent<Button>();
         infoBtn.TargetGraphic = border;
-        infoBtn.Visual = null;
+        infoBtn.Visual = StillVisual.Instance;
 
         var element = slot.Add(new BoxRewardElement
         {
