@@ -47,12 +47,28 @@ sealed class ShopShots : ITourShots
             // An ad that closed without being shown leaves the error note up until the player confirms.
             Ui()!.rootObject.GetComponentInChildren<PlayADErrorUI>(includeInactive: true)!.SwitchState(PlayADErrorUI.StateEnum.PlayError);
         }, Frames: 20),
+        // A purchase build: store prices on the packages, and the sandbox store's sheet over the shop.
+        new("Shop-Sandbox", static (host, launch) =>
+        {
+            OpenShop(host, Purchasing(launch));
+            TourDriver.StepUntil(host, "the store's products", () => TourDriver.IsShown("PackageBuy NoobPackageID_CHN"));
+            host.Step(20);
+            TourDriver.Tap(host, "PackageBuy NoobPackageID_CHN");
+        }, Frames: 30),
         new(nameof(UINameEnum.Review), static (host, launch) =>
         {
             Enter(host, launch);
             Ui()!.OpenUI(UINameEnum.Review, null, SwitchUIStyleEnum.Synchro);
         }, Frames: 40),
     ];
+
+    static LaunchOptions Purchasing(LaunchOptions launch)
+    {
+        Directory.CreateDirectory(launch.DataDirectory);
+        var path = Path.Combine(launch.DataDirectory, "settings.json");
+        File.WriteAllText(path, """{ "ClientSetting": { "isInPurchasing": true } }""");
+        return launch with { SettingsPath = path };
+    }
 
     static UIControl? Ui() => TourDriver.Find("UIRoot")?.GetComponent<UIControl>();
 

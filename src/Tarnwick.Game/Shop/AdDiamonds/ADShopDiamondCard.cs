@@ -116,7 +116,7 @@ public sealed class ADShopDiamondCard : SceneComponentBase
                 adLogo.SetActive(false);
             }
         }
-        leftCount.Value = shopManager.GetADDiamondLeftCount().ToString(CultureInfo.InvariantCulture);
+        leftCount.Value = i18nUtil.Format("今日剩余{0}次", shopManager.GetADDiamondLeftCount());
         ADDiamondBtn.Interactable = shopManager.CanOpenADDiamond();
         RefreshADDiamondCountText();
     }

@@ -66,6 +66,12 @@ public sealed class PlayADErrorUI : BasePanelUI, IUpdate
     {
         errorTimerUpdateLastTime = Time.RealtimeSinceStartup;
         if (state == StateEnum.WaitPlayAD && Time.Elapsed > showTime + hidePlayingDuration) SwitchState(StateEnum.ShowPlayAD);
+        if (state == StateEnum.ShowPlayAD)
+        {
+            // The loading picture rocks gently while the ad gets ready.
+            var tilt = MathF.Sin((float)errorTimerUpdateLastTime * 6f) * 0.18f;
+            loadingAnimationImage.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, tilt);
+        }
     }
 
     public void SwitchState(StateEnum newState)

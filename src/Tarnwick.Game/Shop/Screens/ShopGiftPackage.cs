@@ -25,6 +25,9 @@ public sealed class ShopGiftPackage : SceneComponentBase
     public required Button packageBtn { get; init; }
     public required Text packageBtnText { get; init; }
     public required SceneObject packageRedPoint { get; init; }
+
+    /// <summary>The diamond before an in-game price; hidden for store prices and once bought.</summary>
+    public SceneObject? priceIcon { get; init; }
     public required Text titleText { get; init; }
     public ShopUI? shopUI { get; set; }
 
@@ -89,6 +92,7 @@ public sealed class ShopGiftPackage : SceneComponentBase
         packageBtn.Interactable = can;
         packageRedPoint.SetActive(can);
         var package = giftPackageManager.GetGiftPackageData(packageID);
+        priceIcon?.SetActive(!clientSetting.isInPurchasing && !shopManager.HasBoughtPackageExist(packageID) && package?.currencyType == CurrencyType.Diamond);
         if (shopManager.HasBoughtPackageExist(packageID)) packageBtnText.Value = i18nUtil.GetText("已购买");
         else if (clientSetting.isInPurchasing)
         {

@@ -276,6 +276,7 @@ public static class ShopLayout
             diamondSprite = Icons.Diamond,
             packageBtn = btn,
             packageBtnText = buy.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!,
+            priceIcon = packageID == ConstValue.ManagerPackageID_CHN ? null : buy.Find("Content")?.GetChild(0).SceneObject,
             packageRedPoint = red,
             titleText = titleText,
         });

@@ -6,6 +6,7 @@ using Tarnwick.Game.Data.Config.Shop;
 using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Framework.UI.FlyTo;
 using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Map;
 using Tarnwick.Game.Platform.Ads;
@@ -138,6 +139,12 @@ public sealed class ShopUI : BasePanelUI, IUpdate
         }
         signalBus.Fire(new ShowADEnterEvent { placement = ADPlacementEnum.ADBox });
         Update();
+    }
+
+    // Bursts still flying when the shop hides are taken back with it.
+    protected override void OnHide(bool shutAnim)
+    {
+        foreach (var emitter in SceneObject.GetComponentsInChildren<FlyEmitter>(includeInactive: true)) emitter.RemoveAllParmoves();
     }
 
     void RefreshBoxInfo()
