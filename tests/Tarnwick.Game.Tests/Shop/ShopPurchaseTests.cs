@@ -37,6 +37,11 @@ public class ShopPurchaseTests
         }
         using (var run = new GameRun(folder, PurchaseBuild))
         {
+            // Stopped again within the first frames, while the store may be reporting the order anew.
+            run.Host.Step(2);
+        }
+        using (var run = new GameRun(folder, PurchaseBuild))
+        {
             run.StepUntil(() => !run.InLogin && GameRun.IsShown("SettingButton"), 40);
             run.Host.Step(30);
             Assert.Equal(3, ShopMails(run));
@@ -90,6 +95,24 @@ public class ShopPurchaseTests
         Assert.Empty(SandboxStore.PaidOrders);
         Assert.Equal(0, ShopMails(run));
         Assert.True(run.Station.Resolve<IShopManager>().CanBuyPackage(ConstValue.NoobPackageID_CHN));
+    }
+
+    [Fact]
+    public void The_free_boxes_use_the_same_cool_down_the_save_was_seeded_with_so_the_shipped_ones_never_come()
+    {
+        using var run = new GameRun(GameRun.NewDataFolder("shop-free-boxes"));
+        run.EnterStation();
+        var shop = run.Station.Resolve<IShopManager>();
+        Assert.False(shop.CanGetFreeHighBox());
+        Assert.False(shop.CanGetFreeLegendBox());
+        run.Host.Run(60);
+        Assert.False(shop.CanGetFreeHighBox());
+
+        var now = Tarnwick.Game.Framework.Utils.DateUtil.GetCurSecZoneTimestamp();
+        shop.SetFreeHighBoxTimestamp(now - ShopDataService.CoolDownSeconds(ConstValue.HighBoxFreeCD));
+        Assert.True(shop.CanGetFreeHighBox());
+        shop.SetFreeHighBoxTimestamp(now - ShopDataService.CoolDownSeconds(ConstValue.HighBoxFreeCD) + 1);
+        Assert.False(shop.CanGetFreeHighBox());
     }
 
     [Fact]
