@@ -25,7 +25,9 @@ using Tarnwick.Game.Platform.Analytics.Feeds;
 using Tarnwick.Game.Platform.Compliance;
 using Tarnwick.Game.Platform.Compliance.Screens;
 using Tarnwick.Game.Scenes.Main;
+using Tarnwick.Game.Shop;
 using Tarnwick.Game.Shop.Boxes;
+using Tarnwick.Game.Shop.Screens;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Staff.Company.Screens;
@@ -92,6 +94,7 @@ public static class StationSceneBuilder
         MapPanelLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         CityDetailLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         BoostScreens.Build(ui);
+        ShopScreens.Build(ui);
         RealNameInputLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         AntiAddictionNotifyLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
@@ -118,7 +121,7 @@ public static class StationSceneBuilder
                 c.BindInstance(cameraControl);
                 BindStation(c, road, traffic);
             },
-            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(road.Staff), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller(), new GoalsInstaller()],
+            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(road.Staff), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller(), new GoalsInstaller(), new ShopInstaller()],
         });
     }
 
@@ -183,7 +186,6 @@ public static class StationSceneBuilder
 
         c.Bind<IGatePanelOpener>().To<GatePanelOpener>().AsSingle();
         c.Bind(typeof(IPropMiniGame), typeof(IMainPageMiniGame)).To<NoMiniGames>().AsSingle();
-        c.Bind(typeof(IBoxPackageSource), typeof(IBoxGoodsReporter)).To<NoShopGoods>().AsSingle();
     }
 
     /// <summary>The output camera with its brain, the browse camera that drives it, and the booth, item, follow and build cameras.</summary>

@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Animation;
+using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Map;
@@ -9,6 +10,7 @@ using Tarnwick.Game.Goals.SignIn;
 using Tarnwick.Game.Map;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Shop.Boxes;
+using Tarnwick.Game.Shop.Goods;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Toll.Currency;
@@ -43,6 +45,7 @@ public sealed class MenuButton : Component
     ClientSetting clientSetting = null!;
     MessageManager messageManager = null!;
     ISignInManager signInManager = null!;
+    IShopManager? shopManager;
     bool subscribed;
 
     public required ButtonType buttonType { get; init; }
@@ -53,10 +56,11 @@ public sealed class MenuButton : Component
 
     public void InitDP(ICurrencyManager currencyMgr, IHeroManager heroManager, ICeilManager ceilManager, ICompanyManager companyMgr,
         IEtcManager etcManager, IBoxManager boxManager, IMapManage mapManager, GateManager gateManager, IADServer adServer,
-        MapConfig mapConfig, ClientSetting clientSetting, MessageManager messageManager, ISignInManager signInManager)
+        MapConfig mapConfig, ClientSetting clientSetting, MessageManager messageManager, ISignInManager signInManager, [Optional] IShopManager? shopManager = null)
     {
         this.messageManager = messageManager;
         this.signInManager = signInManager;
+        this.shopManager = shopManager;
         this.currencyMgr = currencyMgr;
         this.heroManager = heroManager;
         this.ceilManager = ceilManager;
@@ -80,6 +84,7 @@ public sealed class MenuButton : Component
         ceilManager.OnCeilCardAdd += OnCardCB;
         etcManager.OnGetEtcReward += OnEtcRewardCB;
         boxManager.OnBoxOpen += OnBoxOpenCB;
+        if (shopManager != null) shopManager.OnADDiamondOpen += RefreshRedPoint;
         gateManager.OnUnlockGate += RefreshRedPoint;
         mapManager.onUpdateCityEvent += OnUpdateCityCB;
         mapManager.onUpgradeCityFinishTip += OnFinishTipCB;
@@ -107,6 +112,7 @@ public sealed class MenuButton : Component
         ceilManager.OnCeilCardAdd -= OnCardCB;
         etcManager.OnGetEtcReward -= OnEtcRewardCB;
         boxManager.OnBoxOpen -= OnBoxOpenCB;
+        if (shopManager != null) shopManager.OnADDiamondOpen -= RefreshRedPoint;
         gateManager.OnUnlockGate -= RefreshRedPoint;
         mapManager.onUpdateCityEvent -= OnUpdateCityCB;
         mapManager.onUpgradeCityFinishTip -= OnFinishTipCB;
@@ -156,7 +162,10 @@ public sealed class MenuButton : Component
     bool IsTapTap => clientSetting.GetChannel() == TapTapChannel;
 
     // The free boxes and the three starter packages are the shop manager's to answer; the ad box is the box manager's.
-    bool ShopRedPoint() => !IsTapTap && boxManager.CanOpenLowBox();
+    bool ShopRedPoint() => (!IsTapTap && boxManager.CanOpenLowBox())
+        || (shopManager != null && (shopManager.CanGetFreeHighBox() || shopManager.CanGetFreeLegendBox()
+            || shopManager.CanBuyPackage(ConstValue.NoobPackageID_CHN) || shopManager.CanBuyPackage(ConstValue.HighPackageID_CHN)
+            || shopManager.CanBuyPackage(ConstValue.LegendPackageID_CHN)));
 
     bool MapRedPoint()
     {

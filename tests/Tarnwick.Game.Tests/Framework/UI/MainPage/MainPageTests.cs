@@ -94,14 +94,14 @@ public class MainPageTests
         Assert.False(Page.diamondAddImg.ActiveSelf);
         run.Tap(MainPageLayout.DiamondButton);
         run.Host.Step(20);
-        Assert.False(Warned(run, UINameEnum.Shop), "a locked shop is not asked for");
+        Assert.False(GameRun.IsShown("ShopPanel"), "a locked shop does not open");
 
         run.Station.Resolve<GameProgressMgr>().UnlockSetp(shopStep);
         Assert.True(Page.shopBtn.SceneObject.ActiveSelf);
         Assert.True(Page.diamondAddImg.ActiveSelf);
         run.Tap(MainPageLayout.DiamondButton);
         run.Host.Step(20);
-        Assert.True(Warned(run, UINameEnum.Shop), "the unlocked shop is asked for");
+        Assert.True(GameRun.IsShown("ShopPanel"), "the unlocked shop opens");
     }
 
     [Fact]
