@@ -18,6 +18,7 @@ using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Map.RoadEvents;
 using Tarnwick.Game.Map.ServiceAreas;
+using Tarnwick.Game.MiniGame;
 using Tarnwick.Game.Platform.Analytics.Feeds;
 using Tarnwick.Game.Platform.Compliance;
 using Tarnwick.Game.Platform.Compliance.Screens;
@@ -79,6 +80,7 @@ public static class StationSceneBuilder
         RealNameInputLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         AntiAddictionNotifyLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         BoostScreens.Build(ui);
+        MiniGameLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
         ui.Canvas.SceneObject.AddComponent(new TouchEffectControl());
         ui.Canvas.SceneObject.AddComponent(new StationUIReveal { group = ui.Canvas.SceneObject.AddComponent<CanvasGroup>() });
@@ -92,7 +94,8 @@ public static class StationSceneBuilder
         });
         gestures.AddComponent(new TapController());
         new SceneObject("BackgroundMusic").AddComponent(new BgmPlayer());
-        new SceneObject("BackKey").AddComponent(new InputControl());
+        // Under the panel root, so it stops listening while a mini game hides the station and owns the back key.
+        new SceneObject("BackKey", ui.Root).AddComponent(new InputControl());
 
         new SceneObject("SceneContext " + mapID).AddComponent(new SceneContext
         {
@@ -160,10 +163,10 @@ public static class StationSceneBuilder
 
         c.Bind<AntiAddictionControl>().AsSingle().NonLazy().FromNewComponentOnNewObject();
         c.Bind<UserBehaviourDisposeScene>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+        c.Bind(typeof(IMiniGameManager), typeof(IPropMiniGame), typeof(IMainPageMiniGame), typeof(IInitializable)).To<MiniGameManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         c.Bind<IGatePanelOpener>().To<NoGatePanels>().AsSingle();
         c.Bind<ICarMessages>().To<NoCarMessages>().AsSingle();
-        c.Bind(typeof(IPropMiniGame), typeof(IMainPageMiniGame)).To<NoMiniGames>().AsSingle();
         c.Bind(typeof(IBoxPackageSource), typeof(IBoxGoodsReporter)).To<NoShopGoods>().AsSingle();
     }
 
