@@ -13,7 +13,7 @@ namespace Tarnwick.Game.MiniGame;
 public static class MiniGameLayout
 {
     public const string Title = "极速狂飙";
-    public const string Blurb = "拖动赛车躲开来车，收集金币和钻石，冲过终点收费站！";
+    public const string Blurb = "拖动赛车躲开来车，收集金币钻石，冲过终点！";
 
     public static MiniGameUI Build(Transform parent)
     {

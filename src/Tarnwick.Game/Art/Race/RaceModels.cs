@@ -110,7 +110,6 @@ public static class RaceModels
                 b.Cylinder(new Vector3(0, -0.1f, 0), 0.1f, 0.2f, ModelPalette.Chrome, sides: 8);
         // Wishbones out to the wheels, which the car's animator rolls.
         foreach (var w in WheelCentres) b.Box(new Vector3(w.X * 0.5f, w.Y, w.Z), new Vector3(MathF.Abs(w.X), 0.05f, 0.08f), Carbon);
-        b.Box(new Vector3(0, 0.05f, 0), new Vector3(1.6f, 0.04f, 3.6f), MeshBuilder.Hex(0x1B1D22));
     }
 
     /// <summary>Where the flames come out: the exhausts' middle, at the back of the car.</summary>

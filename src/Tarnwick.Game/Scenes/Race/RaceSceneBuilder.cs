@@ -25,9 +25,15 @@ public static class RaceSceneBuilder
     /// <summary>The scene is found by the game type's name.</summary>
     public static readonly string SceneName = MiniGameType.FormulaOne.ToString();
 
+    /// <summary>
+    /// Where the race is laid out: far to the side of the hidden station, whose models stay in the
+    /// world while the race is shown and must not stand in its view.
+    /// </summary>
+    public static readonly Vector3 RaceOrigin = new(5000f, 0, 0);
+
     /// <summary>Behind and above the car, looking down the road.</summary>
-    static readonly Vector3 CameraPosition = new(0, 9f, -10.5f);
-    static readonly Vector3 CameraTarget = new(0, 0.5f, 16f);
+    static readonly Vector3 CameraPosition = new(0, 10.5f, -13.5f);
+    static readonly Vector3 CameraTarget = new(0, 0, 15f);
 
     public static void Register(SceneManager scenes)
     {
@@ -39,6 +45,7 @@ public static class RaceSceneBuilder
         Layers.Define(MGFormulaOneControl.EnemyLayer, MGFormulaOneControl.EnemyLayerName);
 
         var world = new SceneObject("RaceWorld");
+        world.Transform.Position = RaceOrigin;
         var sceneLayer = new SceneObject("SceneLayer", world.Transform);
         var groundLayer = new SceneObject("GroundLayer", sceneLayer.Transform);
         var pools = new SceneObject("GamePool", world.Transform);
@@ -55,7 +62,10 @@ public static class RaceSceneBuilder
         light.AmbientColor = new Vector3(0.36f, 0.43f, 0.55f);
 
         var setting = new SceneObject("MGFormulaOneSetting").AddComponent(new MGFormulaOneSetting());
-        var control = new SceneObject("MGFormulaOneControl").AddComponent(new MGFormulaOneControl
+        // The control's own frame is where the free-lane rays start from, so it stands with the race.
+        var controlObject = new SceneObject("MGFormulaOneControl");
+        controlObject.Transform.Position = RaceOrigin;
+        var control = controlObject.AddComponent(new MGFormulaOneControl
         {
             _miniGame = MiniGameType.FormulaOne,
             gamePool = pools.Transform,
@@ -93,7 +103,7 @@ public static class RaceSceneBuilder
     {
         var cameraObject = new SceneObject("Main Camera", sceneLayer) { Tag = Camera.MainCameraTag };
         cameraObject.Transform.LocalPosition = CameraPosition;
-        cameraObject.Transform.LookAt(CameraTarget);
+        cameraObject.Transform.LookAt(sceneLayer.TransformPoint(CameraTarget));
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 58f;
         camera.NearClip = 0.5f;
@@ -104,7 +114,7 @@ public static class RaceSceneBuilder
 
         var chase = new SceneObject("ChaseCamera", sceneLayer);
         chase.Transform.LocalPosition = CameraPosition;
-        chase.Transform.LookAt(CameraTarget);
+        chase.Transform.LookAt(sceneLayer.TransformPoint(CameraTarget));
         var virtualCamera = chase.AddComponent(new VirtualCamera { FieldOfView = camera.FieldOfView });
         chase.AddComponent(new MGRaceCamera { virtualCamera = virtualCamera, control = control });
         var entity = chase.AddComponent(new CameraEntity { cameraType = CameraType.FollowCamaera });

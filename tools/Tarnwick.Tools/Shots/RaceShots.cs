@@ -1,0 +1,144 @@
+using Tarnwick.Engine.Hosting;
+using Tarnwick.Engine.Injection;
+using Tarnwick.Engine.Input;
+using Tarnwick.Game.Data.Config.Map;
+using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.MiniGame;
+using Tarnwick.Game.MiniGame.Race;
+using Tarnwick.Game.Scenes.Race;
+using Tarnwick.Game.Toll.Currency;
+using Tarnwick.Game.Toll.Gate;
+
+namespace Tarnwick.Tools.Shots;
+
+/// <summary>The race invitation over a played station, and the race: its start panel, a run in full flight, pause, game over and the finish.</summary>
+sealed class RaceShots : ITourShots
+{
+    public int Order => 60;
+
+    public IEnumerable<TourShot> Shots =>
+    [
+        new(nameof(UINameEnum.MiniGame), static (host, launch) =>
+        {
+            var station = Played(host, launch);
+            station.Resolve<IMiniGameManager>().SetCurMiniGame(MiniGameType.FormulaOne);
+            host.Step(10);
+            TourDriver.Tap(host, "MiniGameBtn");
+            TourDriver.StepUntil(host, "the invitation", () => TourDriver.IsShown("MiniGameEnterButton"));
+        }, Frames: 50),
+        new("Race-Start", static (host, launch) => EnterRace(host, launch), Frames: 40),
+        // Twelve seconds in, the boost bar filling and traffic ahead.
+        new("Race", static (host, launch) =>
+        {
+            var (control, _) = Start(host, launch);
+            Drive(host, control, 12);
+        }, Frames: 1),
+        new("Race-Pause", static (host, launch) =>
+        {
+            var (control, _) = Start(host, launch);
+            Drive(host, control, 6);
+            host.Key(Key.Escape);
+        }, Frames: 30),
+        new("Race-Over", static (host, launch) =>
+        {
+            var (control, screen) = Start(host, launch);
+            Drive(host, control, 10);
+            TourDriver.StepUntil(host, "the game over", () => screen.curState == MGFormulaOneState.Over);
+        }, Frames: 40),
+        new("Race-Finish", static (host, launch) =>
+        {
+            var (control, screen) = Start(host, launch);
+            // The race outlasts the driver's patience, so most of it is driven here first. The tour's
+            // driver is not judged: it keeps its lives so that it always gets there.
+            for (var i = 0; i < 3 * 60 * 60 && screen.curState != MGFormulaOneState.Finish; i++)
+            {
+                if (control.curLife < control.setting.MaxLife) control.ResetMiniGame();
+                Steer(control);
+                host.Step();
+            }
+            TourDriver.StepUntil(host, "the finish", () => screen.curState == MGFormulaOneState.Finish);
+        }, Frames: 70),
+    ];
+
+    static DiContainer Played(HeadlessHost host, LaunchOptions launch)
+    {
+        TourDriver.EnterStation(host, launch);
+        var station = Station(host);
+        var gates = station.Resolve<GateManager>();
+        station.Resolve<ICurrencyManager>().changeMoney(5e8, "Tour");
+        for (var no = 1; no <= 6; no++)
+            if (gates.CanUnlock(no)) gates.Unlock(no);
+        for (var i = 0; i < 30; i++)
+            for (var no = 1; no <= 6; no++)
+                if (gates.CanUpgrade(no)) gates.Upgrade(no, 0);
+        host.Step(30);
+        return station;
+    }
+
+    static DiContainer Station(HeadlessHost host)
+    {
+        foreach (var scene in host.Runtime.Scenes.LoadedScenes)
+            if (scene.Name.StartsWith("Station-", StringComparison.Ordinal) && SceneContext.Of(scene)?.Container is { } scope) return scope;
+        throw new InvalidOperationException("no station scene is up");
+    }
+
+    static DiContainer EnterRace(HeadlessHost host, LaunchOptions launch)
+    {
+        var station = Played(host, launch);
+        station.Resolve<IMiniGameManager>().SetCurMiniGame(MiniGameType.FormulaOne);
+        host.Step(10);
+        TourDriver.Tap(host, "MiniGameBtn");
+        // The invitation pops in; tap once it has settled.
+        TourDriver.StepUntil(host, "the invitation", () => TourDriver.IsShown("MiniGameEnterButton"));
+        host.Step(40);
+        TourDriver.Tap(host, "MiniGameEnterButton");
+        TourDriver.StepUntil(host, "the race", () => host.Runtime.Scenes.GetByName(RaceSceneBuilder.SceneName) != null && TourDriver.IsShown("RaceStartButton"));
+        return SceneContext.Of(host.Runtime.Scenes.GetByName(RaceSceneBuilder.SceneName)!)!.Container!;
+    }
+
+    static (MGFormulaOneControl control, MGFormulaOneUI screen) Start(HeadlessHost host, LaunchOptions launch)
+    {
+        var race = EnterRace(host, launch);
+        host.Step(30);
+        TourDriver.Tap(host, "RaceStartButton");
+        var screen = race.Resolve<MGFormulaOneUI>();
+        TourDriver.StepUntil(host, "the start", () => screen.curState == MGFormulaOneState.Playing);
+        return (race.Resolve<MGFormulaOneControl>(), screen);
+    }
+
+    static void Drive(HeadlessHost host, MGFormulaOneControl control, double seconds)
+    {
+        var end = host.Clock.RealSeconds + seconds;
+        while (host.Clock.RealSeconds < end)
+        {
+            Steer(control);
+            host.Step();
+        }
+    }
+
+    /// <summary>Keeps to the lane whose nearest car ahead is farthest away, to show a run in flow.</summary>
+    static void Steer(MGFormulaOneControl control)
+    {
+        if (!control.isPlay || control.curPlayerCar == null) return;
+        var carZ = control.curPlayerCar.Transform.Position.Z;
+        var best = 1;
+        var bestGap = float.NegativeInfinity;
+        for (var lane = 0; lane < 3; lane++)
+        {
+            var gap = 200f;
+            foreach (var enemy in control.enemyList)
+            {
+                var p = enemy.Transform.Position;
+                var ahead = p.Z - carZ;
+                if (MathF.Abs(p.X - control.LaneX(lane)) < 2f && ahead > -4f) gap = MathF.Min(gap, ahead);
+            }
+            if (gap > bestGap + 1f)
+            {
+                bestGap = gap;
+                best = lane;
+            }
+        }
+        control.SetPlayerControl(control.LaneX(best) - control.targetPosX);
+    }
+}
