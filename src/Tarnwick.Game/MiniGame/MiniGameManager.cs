@@ -71,14 +71,16 @@ public sealed class MiniGameManager : Component, IMiniGameManager, IInitializabl
 
     public void PlayMiniGame(MiniGameType gameType, object? data)
     {
-        dataService.SetMiniGameData(data);
         var world = gameWorld as GameWorld;
-        var wasSwitching = world?.switchMapLock ?? false;
+        // A switch already running would drop the call: drop it here whole, so the game that may be
+        // starting keeps its input and the offer stays for another try.
+        if (world is { switchMapLock: true }) return;
+        dataService.SetMiniGameData(data);
         gameWorld.OpenMinigameScene(gameType);
-        if (world != null && (wasSwitching || !world.switchMapLock))
+        if (world is { switchMapLock: false })
         {
-            // The world opened nothing (no such scene, or a switch already running): without this the
-            // station would wait for a game that never comes, its props and music stuck in game mode.
+            // No such scene, so nothing opens: without this the station would wait for a game that
+            // never comes, its props and music stuck in game mode.
             dataService.SetMiniGameData(null);
             onPlayMiniGame?.Invoke(MiniGameType.None);
             return;

@@ -15,20 +15,6 @@ namespace Tarnwick.Game.Tests.MiniGame;
 
 public class RaceRoundTripTests
 {
-    static Scene? RaceScene(GameRun run) => run.Host.Runtime.Scenes.GetByName(RaceSceneBuilder.SceneName);
-
-    static T Race<T>(GameRun run) where T : class =>
-        SceneContext.Of(RaceScene(run)!)!.Container!.Resolve<T>();
-
-    /// <summary>From the dropped ticket through the invitation into the race, up to its start panel.</summary>
-    static void EnterRace(GameRun run)
-    {
-        run.Station.Resolve<IPropMiniGame>().SetCurMiniGame(MiniGameType.FormulaOne);
-        run.Tap("MiniGameBtn");
-        run.Tap("MiniGameEnterButton");
-        run.StepUntil(() => RaceScene(run) != null && GameRun.IsShown("RaceStartButton"));
-    }
-
     [Fact]
     public void A_race_entered_from_a_ticket_pays_its_takings_once_back_at_a_station_left_as_it_was()
     {
@@ -44,13 +30,13 @@ public class RaceRoundTripTests
         var played = new List<MiniGameType>();
         manager.onPlayMiniGame += played.Add;
 
-        EnterRace(run);
+        RaceEntry.Enter(run);
         Assert.Equal(MiniGameType.None, manager.GetCurMiniGame());
-        Assert.IsType<MGFormulaOneData>(Race<IMiniGameDataService>(run).GetMiniGameData());
+        Assert.IsType<MGFormulaOneData>(RaceEntry.Resolve<IMiniGameDataService>(run).GetMiniGameData());
 
         run.Tap("RaceStartButton");
-        var screen = Race<MGFormulaOneUI>(run);
-        var control = Race<MGFormulaOneControl>(run);
+        var screen = RaceEntry.Resolve<MGFormulaOneUI>(run);
+        var control = RaceEntry.Resolve<MGFormulaOneControl>(run);
         run.StepUntil(() => screen.curState == MGFormulaOneState.Playing);
         // Drive well for a while, pause and drive on, then let go of the wheel until the lives run out.
         run.StepUntil(() =>
@@ -68,7 +54,7 @@ public class RaceRoundTripTests
         run.Host.Run(1);
         var won = screen.diamondQuantity;
         run.Tap("RaceOverExitButton");
-        run.StepUntil(() => RaceScene(run) == null && GameRun.IsShown("SettingButton"));
+        run.StepUntil(() => RaceEntry.Scene(run) == null && GameRun.IsShown("SettingButton"));
         run.Host.Run(3);
 
         Assert.Equal(diamonds + won, currency.getDiamond());
