@@ -34,9 +34,11 @@ public class RaceRoundTripTests
         Assert.Equal(MiniGameType.None, manager.GetCurMiniGame());
         Assert.IsType<MGFormulaOneData>(RaceEntry.Resolve<IMiniGameDataService>(run).GetMiniGameData());
 
-        run.Tap("RaceStartButton");
         var screen = RaceEntry.Resolve<MGFormulaOneUI>(run);
         var control = RaceEntry.Resolve<MGFormulaOneControl>(run);
+        var crashes = 0;
+        control.onCollideCar += _ => crashes++;
+        run.Tap("RaceStartButton");
         run.StepUntil(() => screen.curState == MGFormulaOneState.Playing);
         // Drive well for a while, pause and drive on, then let go of the wheel until the lives run out.
         run.StepUntil(() =>
@@ -61,6 +63,10 @@ public class RaceRoundTripTests
         Assert.True(currency.getSumMoney() >= money, "the race's coins are worth the idle income, never less than nothing");
         Assert.Equal(unlocked, gates.GetUnlockedGates().Count);
         Assert.Equal([MiniGameType.FormulaOne, MiniGameType.None], played);
+        // The race's analytics: one entry, and at the exit the cars hit in the run.
+        Assert.Single(run.Logs.Lines, l => l.Message.StartsWith("UserBehaviorUpload.OnEnterMGFOGameEvent", StringComparison.Ordinal));
+        Assert.Single(run.Logs.Lines, l => l.Message == "UserBehaviorUpload.MinigameMGFOGameEndEvent: " + crashes.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(crashes >= 3, $"{crashes} crashes end a run of three lives");
         run.Host.Run(5);
         Assert.Equal(diamonds + won, currency.getDiamond());
         Assert.True(Log.ErrorCount == 0, $"logged error: {Log.LastError}");

@@ -5,7 +5,11 @@ using Tarnwick.Engine.Timing;
 
 namespace Tarnwick.Game.MiniGame.Race;
 
-/// <summary>The chase camera's feel: the view widens while boosting, and a crash gives it a short jolt.</summary>
+/// <summary>
+/// The chase camera's feel: the view widens while boosting, and a crash gives it a short jolt. The
+/// stations' miniature look blurs the top and bottom of the picture, where the racing car and the
+/// road ahead are, so the race's output camera keeps only the player's film grain.
+/// </summary>
 public sealed class MGRaceCamera : Component, ILateUpdate
 {
     const float BoostWidening = 12f;
@@ -18,6 +22,9 @@ public sealed class MGRaceCamera : Component, ILateUpdate
 
     public required VirtualCamera virtualCamera { get; init; }
     public required MGFormulaOneControl control { get; init; }
+
+    /// <summary>The output camera's picture effects.</summary>
+    public PostEffects? effects { get; init; }
 
     protected override void Start()
     {
@@ -32,6 +39,7 @@ public sealed class MGRaceCamera : Component, ILateUpdate
 
     public void LateUpdate()
     {
+        if (effects != null) effects.TiltShift.Active = false;
         var dt = Time.DeltaTime;
         time += dt;
         var fov = restFov + (control.GetIsAccTime() ? BoostWidening : 0f);

@@ -109,14 +109,14 @@ public static class RaceSceneBuilder
         camera.NearClip = 0.5f;
         camera.FarClip = 420f;
         camera.ClearColor = new Vector4(0.58f, 0.8f, 0.95f, 1f);
-        cameraObject.AddComponent<PostEffects>();
+        var effects = cameraObject.AddComponent<PostEffects>();
         var brain = cameraObject.AddComponent(new CameraBrain());
 
         var chase = new SceneObject("ChaseCamera", sceneLayer);
         chase.Transform.LocalPosition = CameraPosition;
         chase.Transform.LookAt(sceneLayer.TransformPoint(CameraTarget));
         var virtualCamera = chase.AddComponent(new VirtualCamera { FieldOfView = camera.FieldOfView });
-        chase.AddComponent(new MGRaceCamera { virtualCamera = virtualCamera, control = control });
+        chase.AddComponent(new MGRaceCamera { virtualCamera = virtualCamera, control = control, effects = effects });
         var entity = chase.AddComponent(new CameraEntity { cameraType = CameraType.FollowCamaera });
         return new SceneObject("CameraControl").AddComponent(new CameraControl { brain = brain, defaultCam = entity });
     }
