@@ -15,7 +15,7 @@ public static class RaceDriver
     public static void Attentive(MGFormulaOneControl race)
     {
         if (!race.isPlay || race.curPlayerCar == null) return;
-        var carZ = race.curPlayerCar.Transform.Position.Z;
+        var carZ = race.curPlayerCar.Transform.LocalPosition.Z;
         var best = -1;
         var bestScore = float.NegativeInfinity;
         var current = NearestLane(race, race.targetPosX);
@@ -42,13 +42,16 @@ public static class RaceDriver
         var danger = 0f;
         foreach (var enemy in race.enemyList)
         {
-            var p = enemy.Transform.Position;
+            var p = Local(race, enemy.Transform.Position);
             if (MathF.Abs(p.X - race.LaneX(lane)) > race.setting.RoadWidth * 0.6f) continue;
             var ahead = p.Z - carZ;
             if (ahead > -4f && ahead < Lookahead) danger = MathF.Max(danger, 1f + (Lookahead - ahead) / Lookahead);
         }
         return danger;
     }
+
+    /// <summary>A world point in the scene layer's frame, where the lanes are laid out.</summary>
+    static System.Numerics.Vector3 Local(MGFormulaOneControl race, System.Numerics.Vector3 world) => race.sceneLayer.InverseTransformPoint(world);
 
     static float Reward(MGFormulaOneControl race, int lane, float carZ) =>
         Count(race.coinList, race, lane, carZ) + 2 * Count(race.diamondList, race, lane, carZ) + 3 * Count(race.accRegionList, race, lane, carZ);
@@ -58,7 +61,7 @@ public static class RaceDriver
         var n = 0;
         foreach (var item in items)
         {
-            var p = item.Transform.Position;
+            var p = Local(race, item.Transform.Position);
             var ahead = p.Z - carZ;
             if (ahead > 0 && ahead < 60f && MathF.Abs(p.X - race.LaneX(lane)) < 0.5f) n++;
         }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Physics;
@@ -17,12 +18,16 @@ public sealed class RaceRig : IDisposable
         Runtime.Test.Runtime.Random.Reseed(seed);
         Runtime.Test.LoadScene("race", _ => { });
         Layers.Define(MGFormulaOneControl.EnemyLayer, MGFormulaOneControl.EnemyLayerName);
+        // Away from the origin, as the race scene lays it out, so a world point taken for a lane shows.
         var world = new SceneObject("RaceWorld");
+        world.Transform.Position = Origin;
         var sceneLayer = new SceneObject("SceneLayer", world.Transform);
         var groundLayer = new SceneObject("GroundLayer", sceneLayer.Transform);
         var pools = new SceneObject("GamePool", world.Transform);
         Setting = new SceneObject("Setting").AddComponent(setting ?? new MGFormulaOneSetting());
-        Control = new SceneObject("Control").AddComponent(new MGFormulaOneControl
+        var controlObject = new SceneObject("Control");
+        controlObject.Transform.Position = Origin;
+        Control = controlObject.AddComponent(new MGFormulaOneControl
         {
             gamePool = pools.Transform,
             sceneLayer = sceneLayer.Transform,
@@ -44,6 +49,8 @@ public sealed class RaceRig : IDisposable
         Control.onCollideCar += _ => Crashes++;
         Step();
     }
+
+    static readonly Vector3 Origin = new(300, 0, 0);
 
     readonly DiContainer scope;
 

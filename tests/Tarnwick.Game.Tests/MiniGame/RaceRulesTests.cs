@@ -180,7 +180,7 @@ public class RaceRulesTests
     [Fact]
     public void A_warm_run_allocates_nothing_for_the_items_it_spawns_and_picks()
     {
-        using var rig = new RaceRig(new MGFormulaOneSetting { TotalTime = 600 });
+        using var rig = new RaceRig(new MGFormulaOneSetting { TotalTime = 600, DiamondDis = 60 });
         var race = rig.Control;
         race.StartGame();
         // Warm: every pool has grown to what the run needs, and every burst has played once.

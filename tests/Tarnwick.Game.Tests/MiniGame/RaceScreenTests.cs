@@ -26,24 +26,29 @@ public class RaceScreenTests
         var coin = RaceEntry.Resolve<MGFormulaOneSetting>(run).CoinMultiple * ((MGFormulaOneData)RaceEntry.Resolve<IMiniGameDataService>(run).GetMiniGameData()!).incomeBySecond;
         run.StepUntil(() => control.coinList.Count >= 4 && control.diamondList.Count >= 2 && control.accRegionList.Count >= 1, 30);
 
+        // Picked straight after one another, in the same frame as nothing else.
+        Assert.False(control.GetIsAccTime() || control.GetCurAccPower() > 0, "no boost power yet");
+        var diamonds = screen.diamondQuantity;
+        var coins = screen.coinQuantity;
         RaceEntry.Touch(control, Next(control.diamondList));
-        Assert.Equal(1, screen.diamondQuantity);
+        Assert.Equal(diamonds + 1, screen.diamondQuantity);
         Assert.False(GameRun.IsShown("AcquireItem"), "no pop-up without boost");
         RaceEntry.Touch(control, Next(control.coinList));
-        Assert.Equal(coin, screen.coinQuantity, 6);
+        Assert.Equal(coins + coin, screen.coinQuantity, 6);
 
         // One pad leaves some power: coins are worth half again.
         RaceEntry.Touch(control, Next(control.accRegionList));
         RaceEntry.Touch(control, Next(control.coinList));
-        Assert.Equal(coin * 2.5, screen.coinQuantity, 6);
+        Assert.Equal(coins + coin * 2.5, screen.coinQuantity, 6);
 
         // Boosting: diamonds count two and coins double, each with its pop-up over the car.
         run.StepUntil(() =>
         {
+            RaceDriver.Attentive(control);
             foreach (var pad in control.accRegionList)
                 if (!pad.GetComponent<MGItemAnimator>()!.isBoomed) RaceEntry.Touch(control, pad);
             return control.GetIsAccTime();
-        }, 60);
+        }, 40);
         run.StepUntil(() => control.coinList.Exists(c => !c.GetComponent<MGItemAnimator>()!.isBoomed) && control.diamondList.Exists(d => !d.GetComponent<MGItemAnimator>()!.isBoomed), 10);
         var before = (screen.diamondQuantity, screen.coinQuantity);
         RaceEntry.Touch(control, Next(control.diamondList));
@@ -53,6 +58,24 @@ public class RaceScreenTests
         Assert.True(GameRun.IsShown("AcquireItem"));
         run.Host.Run(1);
         Assert.False(GameRun.IsShown("AcquireItem"), "the pop-ups go back to their pool");
+    }
+
+    [Fact]
+    public void Dragging_across_the_screen_steers_the_car_over_a_lane_and_no_further_than_the_road()
+    {
+        using var run = new GameRun(GameRun.NewDataFolder("race-drag"));
+        run.EnterStation();
+        var (_, control) = RaceEntry.Start(run);
+        var lane = control.setting.RoadWidth;
+
+        run.Host.Drag(new System.Numerics.Vector2(400, 700), new System.Numerics.Vector2(700, 700), 12);
+        run.Host.Step(30);
+        Assert.InRange(control.targetPosX, lane * 0.5f, lane);
+        Assert.True(control.curPlayerCar!.Transform.LocalPosition.X > lane * 0.4f, "the car follows the target");
+
+        run.Host.Drag(new System.Numerics.Vector2(900, 700), new System.Numerics.Vector2(100, 700), 12);
+        run.Host.Step(2);
+        Assert.Equal(-lane, control.targetPosX);
     }
 
     [Fact]

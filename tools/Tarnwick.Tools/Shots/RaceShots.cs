@@ -7,6 +7,7 @@ using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.MiniGame;
 using Tarnwick.Game.MiniGame.Race;
 using Tarnwick.Game.Scenes.Race;
+using Tarnwick.Game.Staff;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.Gate;
 
@@ -72,6 +73,12 @@ sealed class RaceShots : ITourShots
         for (var i = 0; i < 30; i++)
             for (var no = 1; no <= 6; no++)
                 if (gates.CanUpgrade(no)) gates.Upgrade(no, 0);
+        // A hero in the first booth, so the station earns and the race's coins are worth something.
+        var staff = station.Resolve<IHeroManager>();
+        var recruit = staff.GetAllHeroInfo()[0].heroConfig;
+        staff.AddCardCount(recruit.heroID, recruit.levelInfos[1].upgradeNeedCards);
+        staff.upgrade(recruit.heroID);
+        gates.SetHero(1, recruit.heroID);
         host.Step(30);
         return station;
     }
@@ -112,33 +119,62 @@ sealed class RaceShots : ITourShots
         var end = host.Clock.RealSeconds + seconds;
         while (host.Clock.RealSeconds < end)
         {
+            if (control.curLife < 2) control.ResetMiniGame();
             Steer(control);
             host.Step();
         }
     }
 
-    /// <summary>Keeps to the lane whose nearest car ahead is farthest away, to show a run in flow.</summary>
+    /// <summary>Keeps to a lane with no traffic close ahead, moving over for coins, diamonds and pads when that lane is clear too.</summary>
     static void Steer(MGFormulaOneControl control)
     {
         if (!control.isPlay || control.curPlayerCar == null) return;
-        var carZ = control.curPlayerCar.Transform.Position.Z;
-        var best = 1;
-        var bestGap = float.NegativeInfinity;
+        var carZ = control.curPlayerCar.Transform.LocalPosition.Z;
+        var width = control.setting.RoadWidth;
+        var current = Math.Clamp((int)MathF.Round(control.targetPosX / width) + 1, 0, 2);
+        var best = current;
+        var bestScore = float.NegativeInfinity;
         for (var lane = 0; lane < 3; lane++)
         {
-            var gap = 200f;
-            foreach (var enemy in control.enemyList)
+            var score = -Danger(control, lane, carZ) * 100f + Reward(control, lane, carZ) - MathF.Abs(lane - current) * 0.5f;
+            if (score > bestScore)
             {
-                var p = enemy.Transform.Position;
-                var ahead = p.Z - carZ;
-                if (MathF.Abs(p.X - control.LaneX(lane)) < 2f && ahead > -4f) gap = MathF.Min(gap, ahead);
-            }
-            if (gap > bestGap + 1f)
-            {
-                bestGap = gap;
+                bestScore = score;
                 best = lane;
             }
         }
+        if (Math.Abs(best - current) == 2 && Danger(control, 1, carZ) > 0) best = current;
         control.SetPlayerControl(control.LaneX(best) - control.targetPosX);
+    }
+
+    static float Danger(MGFormulaOneControl control, int lane, float carZ)
+    {
+        var danger = 0f;
+        foreach (var enemy in control.enemyList)
+        {
+            var p = Local(control, enemy.Transform.Position);
+            var ahead = p.Z - carZ;
+            if (MathF.Abs(p.X - control.LaneX(lane)) < control.setting.RoadWidth * 0.6f && ahead > -4f && ahead < 45f)
+                danger = MathF.Max(danger, 1f + (45f - ahead) / 45f);
+        }
+        return danger;
+    }
+
+    /// <summary>A world point in the scene layer's frame, where the lanes are laid out.</summary>
+    static System.Numerics.Vector3 Local(MGFormulaOneControl control, System.Numerics.Vector3 world) => control.sceneLayer.InverseTransformPoint(world);
+
+    static float Reward(MGFormulaOneControl control, int lane, float carZ) =>
+        Count(control.coinList, control, lane, carZ) + 2 * Count(control.diamondList, control, lane, carZ) + 3 * Count(control.accRegionList, control, lane, carZ);
+
+    static int Count(List<Tarnwick.Engine.Scenes.SceneObject> items, MGFormulaOneControl control, int lane, float carZ)
+    {
+        var n = 0;
+        foreach (var item in items)
+        {
+            var p = Local(control, item.Transform.Position);
+            var ahead = p.Z - carZ;
+            if (ahead > 0 && ahead < 60f && MathF.Abs(p.X - control.LaneX(lane)) < 0.5f) n++;
+        }
+        return n;
     }
 }

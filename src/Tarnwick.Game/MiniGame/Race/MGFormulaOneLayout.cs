@@ -215,7 +215,8 @@ public static class MGFormulaOneLayout
     static void SuspendPanel(RectTransform details, out Button resume, out Button exit)
     {
         var picture = Kit.Picture(RaceIcons.Pause, 180);
-        var note = Kit.Label("比赛暂停了，休息一下吧", TextStyle.Heading, out var noteText);
+        var note = Kit.Label("比赛暂停了。现在退出，这一局的收获不会保留", TextStyle.Body, out var noteText);
+        noteText.FontSize = Theme.Type.Label;
         TextLabel.Localise(noteText);
         var exitRect = Kit.Button("退出比赛", Tone.Danger, out exit, null, 340);
         exitRect.SceneObject.Name = "RaceMenuExitButton";

@@ -9,7 +9,7 @@ namespace Tarnwick.Game.MiniGame.Race;
 public sealed class MGFormulaOneSetting : Component
 {
     /// <summary>Seconds of racing before the toll gate appears.</summary>
-    public int TotalTime { get; init; } = 45;
+    public int TotalTime { get; init; } = 40;
 
     public int MaxLife { get; init; } = 3;
 
@@ -19,8 +19,8 @@ public sealed class MGFormulaOneSetting : Component
     /// <summary>The bar's top: reaching it starts boosting.</summary>
     public float AccMaxPower { get; init; } = 100f;
 
-    /// <summary>Driving distance between coin rows.</summary>
-    public float DiamondDis { get; init; } = 80f;
+    /// <summary>Driving distance between coin rows; each row ends in a diamond, so rows stay few.</summary>
+    public float DiamondDis { get; init; } = 150f;
 
     /// <summary>Driving distance between boost pads.</summary>
     public float AccDis { get; init; } = 170f;
@@ -44,5 +44,5 @@ public sealed class MGFormulaOneSetting : Component
     public float RecoveryPosDis { get; init; } = -45f;
 
     /// <summary>One coin is worth this many seconds of the player's idle income.</summary>
-    public float CoinMultiple { get; init; } = 1.5f;
+    public float CoinMultiple { get; init; } = 2f;
 }

@@ -100,7 +100,7 @@ public static class MGFormulaOneTemplates
         holder.Transform.LocalPosition = new Vector3(0, PickupDrop, 0);
         Renderer("Mesh", holder.Transform, mesh);
         var collider = item.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.6f, 1.8f, 1.6f), Center = new Vector3(0, PickupDrop, 0) });
-        var burst = Burst(item.Transform, new Vector3(0, PickupDrop, 0), shape, colour, 8, 0.45f);
+        var burst = Burst(item.Transform, new Vector3(0, PickupDrop, 0), shape, colour, 8, 0.3f);
         item.AddComponent(new MGItemAnimator { visual = holder.Transform, spinSpeed = spin, bobHeight = 0.15f, itemCollider = collider, burst = burst });
         return item;
     });
@@ -138,8 +138,8 @@ public static class MGFormulaOneTemplates
             RateOverTime = 0,
             Shape = EmissionShape.Sphere,
             ShapeRadius = 0.3f,
-            StartSpeed = new FloatRange(3f, 7f),
-            StartLifetime = new FloatRange(0.35f, 0.6f),
+            StartSpeed = new FloatRange(2f, 4.5f),
+            StartLifetime = new FloatRange(0.3f, 0.45f),
             StartSize = new FloatRange(size * 0.7f, size),
             RotationSpeed = new FloatRange(-360f, 360f),
             StartColor = colour,
