@@ -3,6 +3,8 @@ using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config.Map;
 using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.MiniGame;
 using Tarnwick.Game.MiniGame.Race;
 using Tarnwick.Game.Scenes.Race;
@@ -50,6 +52,9 @@ public class RaceRoundTripTests
         run.Host.Step(2);
         Assert.Equal(MGFormulaOneState.Suspend, screen.curState);
         Assert.False(control.isPlay);
+        // The hidden station does not hear the key: no first press of its leave-the-game prompt.
+        var stationBackKey = station.Resolve<IUIControl>().rootObject.GetComponentInChildren<InputControl>(includeInactive: true)!;
+        Assert.False(stationBackKey.isEscape);
         run.Tap("RaceContinueButton");
         run.StepUntil(() => screen.curState == MGFormulaOneState.Playing, 5);
         run.StepUntil(() => screen.curState == MGFormulaOneState.Over, 60);

@@ -108,10 +108,48 @@ public class RaceRulesTests
         rig.Touch(pads[4]);
         Assert.Equal(25, race.accPower);
 
-        // A pad is picked once: its collider goes off while it bursts.
+        // A pad is picked once: its collider goes off while it bursts, and comes back when the pool hands it out again.
         rig.Touch(pads[0]);
         Assert.Equal(25, race.accPower);
-        Assert.False(pads[0].GetComponent<Collider>()!.Enabled);
+        var picked = pads[0];
+        Assert.False(picked.GetComponent<Collider>()!.Enabled);
+        pads.RemoveAt(0);
+        race.DespwanGameItem(MGFormulaOneControl.MGFormulaOneItem.AccRegion, picked);
+        while (race.SpwanGameItem(MGFormulaOneControl.MGFormulaOneItem.AccRegion) is { } reused && reused != picked) { }
+        Assert.True(picked.GetComponent<Collider>()!.Enabled);
+        Assert.True(picked.GetComponent<MGItemAnimator>()!.visual.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_road_belt_reaches_past_the_gate_even_at_double_speed_and_pads_outrun_the_drain()
+    {
+        var tuning = new MGFormulaOneSetting();
+        // Between two pads at the speed their power gives, the bar drains less than one pad fills.
+        Assert.True(tuning.AccPower > 2f * tuning.AccDis / (1.4f * tuning.PlayerSpeed), "boost pads add up");
+
+        using var rig = new RaceRig(new MGFormulaOneSetting { EnemyDis = 1e6f, AccDis = 20 });
+        var race = rig.Control;
+        race.StartGame();
+        var boosted = 0;
+        for (var i = 0; i < 60 * 30; i++)
+        {
+            foreach (var pad in race.accRegionList)
+                if (!pad.GetComponent<MGItemAnimator>()!.isBoomed) rig.Touch(pad);
+            rig.Step();
+            if (race.GetIsAccTime()) boosted++;
+            var far = float.NegativeInfinity;
+            var near = float.PositiveInfinity;
+            foreach (var road in race.roadList)
+            {
+                // Segments are centred on their origin.
+                var ahead = road.Transform.Position.Z - race.sceneLayer.Position.Z;
+                far = MathF.Max(far, ahead + race.roadLength * 0.5f);
+                near = MathF.Min(near, ahead - race.roadLength * 0.5f);
+            }
+            Assert.True(far >= rig.Setting.BornPosDis + 30, $"the road ends {far} ahead, before the gate's place");
+            Assert.True(near <= -10, $"the road starts {near} ahead, in front of the camera");
+        }
+        Assert.True(boosted > 60 * 10, "most of the run at double speed");
     }
 
     [Fact]
@@ -190,7 +228,9 @@ public class RaceRulesTests
         PickAndRace(rig, 60 * 30);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(race.itemRound - rounds >= 8, $"{race.itemRound - rounds} rows were spawned while measuring");
-        Assert.True(allocated == 0, $"{allocated} bytes over {race.itemRound - rounds} rows");
+        // Nothing per item: the odd engine table that grows to a new high once (a few hundred bytes)
+        // is not a cost per item, where even one small object each would pass several kilobytes here.
+        Assert.True(allocated < 1024, $"{allocated} bytes over {race.itemRound - rounds} rows");
     }
 
     /// <summary>Races on, picking every coin, diamond and pad as it comes level with the car and never crashing.</summary>

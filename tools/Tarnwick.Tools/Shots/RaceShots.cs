@@ -47,6 +47,17 @@ sealed class RaceShots : ITourShots
             Drive(host, control, 10);
             TourDriver.StepUntil(host, "the game over", () => screen.curState == MGFormulaOneState.Over);
         }, Frames: 40),
+        // The finishing toll gate coming up, boost flames lit.
+        new("Race-Gate", static (host, launch) =>
+        {
+            var (control, _) = Start(host, launch);
+            for (var i = 0; i < 3 * 60 * 60 && !GateNear(control); i++)
+            {
+                if (control.curLife < control.setting.MaxLife) control.ResetMiniGame();
+                Steer(control);
+                host.Step();
+            }
+        }, Frames: 1),
         new("Race-Finish", static (host, launch) =>
         {
             var (control, screen) = Start(host, launch);
@@ -61,6 +72,9 @@ sealed class RaceShots : ITourShots
             TourDriver.StepUntil(host, "the finish", () => screen.curState == MGFormulaOneState.Finish);
         }, Frames: 70),
     ];
+
+    static bool GateNear(MGFormulaOneControl control) =>
+        control.curTollGate is { } gate && gate.Transform.Position.Z - control.sceneLayer.Position.Z < 40f;
 
     static DiContainer Played(HeadlessHost host, LaunchOptions launch)
     {

@@ -16,7 +16,7 @@ public static class RaceModels
     /// <summary>Distance between lane centres the road is painted for.</summary>
     public const float LaneWidth = 3.2f;
 
-    /// <summary>Length of one road segment, from its origin forward.</summary>
+    /// <summary>Length of one road segment, centred on its origin.</summary>
     public const float SegmentLength = 32f;
 
     /// <summary>How many different roadside sceneries the segments cycle through.</summary>
@@ -66,7 +66,10 @@ public static class RaceModels
     public static Mesh Segment(int kind)
     {
         kind = ((kind % SceneryKinds) + SceneryKinds) % SceneryKinds;
-        return segments[kind] ??= Build("road segment " + kind, b => Road(b, kind));
+        return segments[kind] ??= Build("road segment " + kind, b =>
+        {
+            using (b.Part(new Vector3(0, 0, -SegmentLength * 0.5f))) Road(b, kind);
+        });
     }
 
     static Mesh Build(string name, Action<MeshBuilder> draw)

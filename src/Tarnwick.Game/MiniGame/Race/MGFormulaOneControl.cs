@@ -108,9 +108,10 @@ public sealed class MGFormulaOneControl : MiniGameControl, IUpdate
 
     protected override void Initialize()
     {
-        diamondList = new List<SceneObject>(8);
-        coinList = new List<SceneObject>(16);
-        accRegionList = new List<SceneObject>(4);
+        // Room for the most a run holds at once, from the spawn point to the recycling line at double speed.
+        diamondList = new List<SceneObject>(16);
+        coinList = new List<SceneObject>(48);
+        accRegionList = new List<SceneObject>(8);
         enemyList = new List<SceneObject>(4);
         roadList = new List<SceneObject>(RoadSegments);
         isPlay = isSetup = isAcc = false;
@@ -410,12 +411,17 @@ public sealed class MGFormulaOneControl : MiniGameControl, IUpdate
         if (recoveryTime <= 1f) return;
         recoveryTime = 0;
 
+        // A passed segment goes to the front of the belt. At double speed two can pass between
+        // passes, the last of the list and the first; each then goes ahead of the real front-most
+        // one rather than of its neighbour in the list, which may itself be behind, so no gap opens.
+        var front = float.NegativeInfinity;
+        for (var i = 0; i < roadList.Count; i++) front = MathF.Max(front, roadList[i].Transform.LocalPosition.Z);
         for (var i = 0; i < roadList.Count; i++)
         {
             var road = roadList[i];
             if (DistanceAhead(road) >= set.RecoveryPosDis) continue;
-            var before = roadList[i == 0 ? roadList.Count - 1 : i - 1];
-            road.Transform.LocalPosition = new Vector3(0, 0, before.Transform.LocalPosition.Z + roadLength);
+            front += roadLength;
+            road.Transform.LocalPosition = new Vector3(0, 0, front);
         }
         Recycle(diamondList, MGFormulaOneItem.Diamond);
         Recycle(coinList, MGFormulaOneItem.Coin);

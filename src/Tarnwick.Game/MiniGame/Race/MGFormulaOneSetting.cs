@@ -41,7 +41,7 @@ public sealed class MGFormulaOneSetting : Component
     public float BornPosDis { get; init; } = 100f;
 
     /// <summary>Behind the camera: passed road segments and items are recycled below this distance.</summary>
-    public float RecoveryPosDis { get; init; } = -45f;
+    public float RecoveryPosDis { get; init; } = -40f;
 
     /// <summary>One coin is worth this many seconds of the player's idle income.</summary>
     public float CoinMultiple { get; init; } = 2f;

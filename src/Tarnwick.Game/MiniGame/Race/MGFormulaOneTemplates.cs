@@ -146,7 +146,8 @@ public static class MGFormulaOneTemplates
             Gravity = new Vector3(0, -9f, 0),
             MeshShape = shape,
             SizeOverLifetime = LifeCurve.Linear(1f, 0.2f),
-            MaxParticles = count * 2,
+            // One burst fills it, so its buffers reach their size the first time it plays.
+            MaxParticles = count,
         });
         particles.Bursts.Add(new ParticleBurst(0, count));
         return particles;

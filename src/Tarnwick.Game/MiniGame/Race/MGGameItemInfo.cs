@@ -6,6 +6,7 @@ namespace Tarnwick.Game.MiniGame.Race;
 public sealed class MGGameItemInfo
 {
     public required MGItemTemplate itemPrefab { get; init; }
-    public Queue<SceneObject> itemQueue { get; } = new();
+    /// <summary>Sized for a whole run's worth, so parking never grows it mid-race.</summary>
+    public Queue<SceneObject> itemQueue { get; } = new(32);
     public required SceneObject itemPool { get; init; }
 }
