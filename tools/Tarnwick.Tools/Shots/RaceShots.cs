@@ -29,6 +29,13 @@ sealed class RaceShots : ITourShots
             TourDriver.StepUntil(host, "the invitation", () => TourDriver.IsShown("MiniGameEnterButton"));
         }, Frames: 50),
         new("Race-Start", static (host, launch) => EnterRace(host, launch), Frames: 40),
+        // The countdown, with the hint on how to steer.
+        new("Race-Ready", static (host, launch) =>
+        {
+            EnterRace(host, launch);
+            host.Step(30);
+            TourDriver.Tap(host, "RaceStartButton");
+        }, Frames: 70),
         // Twelve seconds in, the boost bar filling and traffic ahead.
         new("Race", static (host, launch) =>
         {
