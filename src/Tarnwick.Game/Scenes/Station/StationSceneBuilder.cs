@@ -21,6 +21,7 @@ using Tarnwick.Game.Goals.Screens;
 using Tarnwick.Game.Map.RoadEvents;
 using Tarnwick.Game.Map.Screens;
 using Tarnwick.Game.Map.ServiceAreas;
+using Tarnwick.Game.MiniGame;
 using Tarnwick.Game.Platform.Analytics.Feeds;
 using Tarnwick.Game.Platform.Compliance;
 using Tarnwick.Game.Platform.Compliance.Screens;
@@ -95,6 +96,7 @@ public static class StationSceneBuilder
         CityDetailLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         BoostScreens.Build(ui);
         ShopScreens.Build(ui);
+        MiniGameLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         RealNameInputLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         AntiAddictionNotifyLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
@@ -110,7 +112,8 @@ public static class StationSceneBuilder
         });
         gestures.AddComponent(new TapController());
         new SceneObject("BackgroundMusic").AddComponent(new BgmPlayer());
-        new SceneObject("BackKey").AddComponent(new InputControl());
+        // Under the panel root, so it stops listening while a mini game hides the station and owns the back key.
+        new SceneObject("BackKey", ui.Root).AddComponent(new InputControl());
 
         new SceneObject("SceneContext " + mapID).AddComponent(new SceneContext
         {
@@ -183,9 +186,9 @@ public static class StationSceneBuilder
 
         c.Bind<AntiAddictionControl>().AsSingle().NonLazy().FromNewComponentOnNewObject();
         c.Bind<UserBehaviourDisposeScene>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+        c.Bind(typeof(IMiniGameManager), typeof(IPropMiniGame), typeof(IMainPageMiniGame), typeof(IInitializable)).To<MiniGameManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         c.Bind<IGatePanelOpener>().To<GatePanelOpener>().AsSingle();
-        c.Bind(typeof(IPropMiniGame), typeof(IMainPageMiniGame)).To<NoMiniGames>().AsSingle();
     }
 
     /// <summary>The output camera with its brain, the browse camera that drives it, and the booth, item, follow and build cameras.</summary>
