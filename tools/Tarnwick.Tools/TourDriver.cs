@@ -42,12 +42,18 @@ static class TourDriver
         Tap(host, "Button 同意");
     }
 
-    /// <summary>A first start played through the consent and the loading into the station.</summary>
-    public static void EnterStation(HeadlessHost host, LaunchOptions launch)
+    /// <summary>
+    /// A first start played through the consent and the loading into the station; the day's sign-in
+    /// that the start of play opens is closed, unless the shot wants it.
+    /// </summary>
+    public static void EnterStation(HeadlessHost host, LaunchOptions launch, bool closeSignIn = true)
     {
         GameStart.SilentBoot(host.Runtime, launch);
         Accept(host);
         StepUntil(host, "the station", () => host.Runtime.Scenes.GetByName(LoginSceneBuilder.SceneName) == null && IsShown("SettingButton"));
+        host.Step(30);
+        if (!closeSignIn || !IsShown("SignInClose")) return;
+        Tap(host, "SignInClose");
         host.Step(30);
     }
 

@@ -61,7 +61,7 @@ public abstract class Component
         if (!awoken)
         {
             awoken = true;
-            Guard("Awake", Awake);
+            Guard(Phase.Awake);
             if (IsDestroyed || owner is not { ActiveInHierarchy: true }) return;
         }
         if (enabled) GoLive();
@@ -77,7 +77,7 @@ public abstract class Component
         if (live) return;
         live = true;
         Runtime.CurrentOrNull?.Components.Add(this, needsStart: !started);
-        Guard("OnEnable", OnEnable);
+        Guard(Phase.OnEnable);
     }
 
     void GoDead()
@@ -86,14 +86,14 @@ public abstract class Component
         live = false;
         Runtime.CurrentOrNull?.Components.Remove(this);
         Runtime.CurrentOrNull?.Routines.StopOwnedBy(this);
-        Guard("OnDisable", OnDisable);
+        Guard(Phase.OnDisable);
     }
 
     internal void RunStart()
     {
         if (started || !IsActiveAndEnabled) return;
         started = true;
-        Guard("Start", Start);
+        Guard(Phase.Start);
     }
 
     internal bool HasStarted => started;
@@ -103,13 +103,27 @@ public abstract class Component
         if (IsDestroyed) return;
         GoDead();
         IsDestroyed = true;
-        if (awoken) Guard("OnDestroy", OnDestroy);
+        if (awoken) Guard(Phase.OnDestroy);
     }
 
-    void Guard(string method, Action action)
+    enum Phase { Awake, OnEnable, OnDisable, Start, OnDestroy }
+
+    // Calls the hook directly rather than through a delegate, so that pooled objects switched on and
+    // off every few frames allocate nothing.
+    void Guard(Phase phase)
     {
-        try { action(); }
-        catch (Exception e) { Diagnostics.Log.Exception(e, $"{GetType().Name}.{method} on {owner?.Name}"); }
+        try
+        {
+            switch (phase)
+            {
+                case Phase.Awake: Awake(); break;
+                case Phase.OnEnable: OnEnable(); break;
+                case Phase.OnDisable: OnDisable(); break;
+                case Phase.Start: Start(); break;
+                default: OnDestroy(); break;
+            }
+        }
+        catch (Exception e) { Diagnostics.Log.Exception(e, $"{GetType().Name}.{phase} on {owner?.Name}"); }
     }
 
     protected virtual void Awake() { }

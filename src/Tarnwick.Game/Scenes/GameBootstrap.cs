@@ -12,6 +12,7 @@ using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.World.Resources;
 using Tarnwick.Game.Scenes.Login;
 using Tarnwick.Game.Scenes.Main;
+using Tarnwick.Game.Scenes.Race;
 using Tarnwick.Game.Scenes.Station;
 
 namespace Tarnwick.Game.Scenes;
@@ -57,6 +58,7 @@ public static class GameBootstrap
         runtime.Scenes.Register(LoginSceneBuilder.SceneName, LoginSceneBuilder.Build);
         runtime.Scenes.Register(MainSceneBuilder.SceneName, MainSceneBuilder.Build);
         StationSceneBuilder.Register(runtime.Scenes, settings.configInstaller!.mapConfig);
+        RaceSceneBuilder.Register(runtime.Scenes);
         HostStartup.StartFirstScene(runtime);
     }
 }

@@ -2,6 +2,7 @@ using Tarnwick.Engine.Injection;
 using Tarnwick.Game.Data.Services;
 using Tarnwick.Game.Goals.Tasks;
 using Tarnwick.Game.Map;
+using Tarnwick.Game.MiniGame;
 using Tarnwick.Game.Toll.Currency;
 
 namespace Tarnwick.Game.Scenes;
@@ -20,6 +21,8 @@ public static class MainSceneBindings
         // object, and the booths and the to-do prompt reach it by its class as well.
         container.Bind<ICurrencyManager>().To<CurrencyManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
         container.Bind(typeof(ITaskManager), typeof(ITaskRecordSink)).To<TaskManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+        // The hand-over box between a station and a mini game: both scopes are children of this one.
+        container.Bind(typeof(IMiniGameDataService), typeof(IInitializable)).To<MiniGameDataService>().AsSingle();
         container.Bind(typeof(IMapManage), typeof(MapManage), typeof(ICurrentMapSource), typeof(IInitializable)).To<MapManage>().AsSingle().FromNewComponentOnNewObject();
     }
 }

@@ -56,6 +56,12 @@ public class PictureSwitchTests
             Tap(host, "Button 同意");
             for (var i = 0; i < 3000 && SceneObject.Find("SettingButton") == null; i++) host.Step();
             host.Step(60);
+            // The day's sign-in comes up over the station at the start of play; the player closes it.
+            if (SceneObject.Find("SignInClose") != null)
+            {
+                Tap(host, "SignInClose");
+                host.Step(60);
+            }
 
             var volume = InScope<VolumeControl>(host, "MainScene");
             var camera = InScope<CameraControl>(host, "Station-");

@@ -7,6 +7,7 @@ using Tarnwick.Engine.UI;
 using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Framework;
 using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Scenes;
 using Tarnwick.Game.Scenes.Login;
 using Tarnwick.Game.Tests.Scenes.Login;
@@ -90,13 +91,22 @@ public sealed class GameRun : IDisposable
         Host.Tap(rect.CanvasBounds.Center);
     }
 
-    /// <summary>Plays a first start through the consent and the loading into the station.</summary>
-    public void EnterStation(bool accept = true)
+    /// <summary>
+    /// Plays a first start through the consent and the loading into the station; the day's sign-in,
+    /// which the start of play opens until the player signed in today, is closed as a player would.
+    /// </summary>
+    public void EnterStation(bool accept = true, bool closeSignIn = true)
     {
         if (accept) Tap(LoginSceneTests.AcceptButton);
         StepUntil(() => !InLogin && IsShown("SettingButton"));
         Host.Step(15);
+        if (!closeSignIn || !IsShown(SignInClose)) return;
+        Tap(SignInClose);
+        StepUntil(() => Find<UIControl>("UIRoot")?.currentForceUI == UINameEnum.MainUI);
+        Host.Step(15);
     }
+
+    public const string SignInClose = "SignInClose";
 
     public void Dispose()
     {

@@ -6,6 +6,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
 using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Config.Build;
+using Tarnwick.Game.Data.Config.Shop;
 using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.Timers;
@@ -18,6 +19,9 @@ using Tarnwick.Game.Platform.Analytics;
 using Tarnwick.Game.Platform.Analytics.Feeds;
 using Tarnwick.Game.Platform.Channel;
 using Tarnwick.Game.Platform.Compliance;
+using Tarnwick.Game.Platform.Local.Sandbox;
+using Tarnwick.Game.Platform.Network;
+using Tarnwick.Game.Shop.Pay;
 
 namespace Tarnwick.Game.Framework.Installers;
 
@@ -107,6 +111,22 @@ public sealed class ProjectContextInstaller : IScopeInstaller
         return null;
     }
 
+    // The store's products are this build's packages and diamond goods; a purchase build sells them through
+    // the local sandbox store. Only tests bind the free pay manager.
+    static void BindPay(DiContainer container)
+    {
+        if (!container.HasBinding<PaySetting>())
+        {
+            var sells = container.HasBinding<IGiftPackageSetting>() && container.HasBinding<IDiamondGoodsSetting>();
+            container.Bind<PaySetting>().FromMethod(c => sells
+                ? ShopProducts.Register(new PaySetting(), c.Resolve<IGiftPackageSetting>(), c.Resolve<IDiamondGoodsSetting>())
+                : new PaySetting()).AsSingle();
+        }
+        if (!container.HasBinding<IStoreService>() && container.HasBinding<IGiftPackageSetting>() && container.HasBinding<IDiamondGoodsSetting>())
+            container.Bind<IStoreService>().To<SandboxStore>().AsSingle();
+        if (!container.HasBinding<IPayManager>()) container.Bind<IPayManager>().To<PayManager>().AsSingle().NonLazy();
+    }
+
     // Each default is bound only when the channel left its contract unbound.
     static void BindDefaults(DiContainer container)
     {
@@ -120,5 +140,7 @@ public sealed class ProjectContextInstaller : IScopeInstaller
         if (!container.HasBinding<IRealNameVerifyServer>()) container.Bind<IRealNameVerifyServer>().To<LocalRealNameVerifyServer>().AsSingle();
         if (!container.HasBinding<IAntiAddictionServer>()) container.Bind<IAntiAddictionServer>().To<LocalAnitAddictionServer>().AsSingle();
         if (!container.HasBinding<IChannelSettingUI>()) container.Bind<IChannelSettingUI>().To<EmptyChannelSettingUI>().AsSingle();
+        BindPay(container);
+        if (!container.HasBinding<INetConnectStatus>()) container.Bind<INetConnectStatus>().To<NetConnectStatus>().AsSingle();
     }
 }

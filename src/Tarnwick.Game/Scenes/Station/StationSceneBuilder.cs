@@ -15,14 +15,20 @@ using Tarnwick.Game.Framework.UI.FlyTo;
 using Tarnwick.Game.Framework.UI.MainPage;
 using Tarnwick.Game.Framework.UI.Setting;
 using Tarnwick.Game.Framework.World;
+using Tarnwick.Game.Goals;
 using Tarnwick.Game.Goals.News;
+using Tarnwick.Game.Goals.Screens;
 using Tarnwick.Game.Map.RoadEvents;
+using Tarnwick.Game.Map.Screens;
 using Tarnwick.Game.Map.ServiceAreas;
+using Tarnwick.Game.MiniGame;
 using Tarnwick.Game.Platform.Analytics.Feeds;
 using Tarnwick.Game.Platform.Compliance;
 using Tarnwick.Game.Platform.Compliance.Screens;
 using Tarnwick.Game.Scenes.Main;
+using Tarnwick.Game.Shop;
 using Tarnwick.Game.Shop.Boxes;
+using Tarnwick.Game.Shop.Screens;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Staff.Company.Screens;
@@ -85,10 +91,15 @@ public static class StationSceneBuilder
         StationCoins.Wire(ui.Layer(UILayerEnum.FullScreen), road, traffic.propPool);
         GateUpgradeLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         SettingLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        GoalsPanels.Build(ui);
         RepositoryLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         CompanyLayout.Build(ui.Layer(UILayerEnum.FullScreen));
         VehicleLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
+        MapPanelLayout.Build(ui.Layer(UILayerEnum.FullScreen));
+        CityDetailLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         BoostScreens.Build(ui);
+        ShopScreens.Build(ui);
+        MiniGameLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         RealNameInputLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         AntiAddictionNotifyLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
@@ -105,7 +116,8 @@ public static class StationSceneBuilder
         });
         gestures.AddComponent(new TapController());
         new SceneObject("BackgroundMusic").AddComponent(new BgmPlayer());
-        new SceneObject("BackKey").AddComponent(new InputControl());
+        // Under the panel root, so it stops listening while a mini game hides the station and owns the back key.
+        new SceneObject("BackKey", ui.Root).AddComponent(new InputControl());
 
         new SceneObject("SceneContext " + mapID).AddComponent(new SceneContext
         {
@@ -117,7 +129,7 @@ public static class StationSceneBuilder
                 BindStation(c, road, traffic);
                 BindTutorial(c, tutorial);
             },
-            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(road.Staff), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller(), new TutorialInstaller()],
+            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(road.Staff), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller(), new GoalsInstaller(), new ShopInstaller(), new TutorialInstaller()],
         });
     }
 
@@ -174,16 +186,14 @@ public static class StationSceneBuilder
         c.BindExecutionOrder<OfflineRewardManager>(100);
         c.Bind<IServiceIncome>().To<OfflineServiceIncome>().AsSingle();
         c.Bind<OffLineRewardTrigger>().AsSingle().NonLazy().FromNewComponentOnNewObject();
-        // The coin and diamond bursts of the boosts and the staff cards.
+        // The coin and diamond bursts of the boosts, the staff cards and the map.
         c.Bind<IFlyEffectPool>().To<FlyEffectPool>().AsSingle();
 
         c.Bind<AntiAddictionControl>().AsSingle().NonLazy().FromNewComponentOnNewObject();
         c.Bind<UserBehaviourDisposeScene>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+        c.Bind(typeof(IMiniGameManager), typeof(IPropMiniGame), typeof(IMainPageMiniGame), typeof(IInitializable)).To<MiniGameManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         c.Bind<IGatePanelOpener>().To<GatePanelOpener>().AsSingle();
-        c.Bind<ICarMessages>().To<NoCarMessages>().AsSingle();
-        c.Bind(typeof(IPropMiniGame), typeof(IMainPageMiniGame)).To<NoMiniGames>().AsSingle();
-        c.Bind(typeof(IBoxPackageSource), typeof(IBoxGoodsReporter)).To<NoShopGoods>().AsSingle();
     }
 
     /// <summary>The guide's gate, trigger manager, environment and speech panel, beside the runner its installer binds.</summary>

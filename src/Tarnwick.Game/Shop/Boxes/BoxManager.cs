@@ -45,6 +45,7 @@ public sealed class BoxManager : SceneComponentBase, IBoxManager
     IBoxGoodsReporter shopManager = null!;
     ClientSetting clientSetting = null!;
 
+    BoxPicker picker = null!;
     List<BoxReward> rewardList = new();
     readonly Dictionary<string, (List<HeroRewardInfo> heroes, List<CeilRewardInfo> ceils)> giftDict = new(StringComparer.Ordinal);
     string lowBoxGiftCode = "";
@@ -70,6 +71,7 @@ public sealed class BoxManager : SceneComponentBase, IBoxManager
         this.giftPackageManager = giftPackageManager;
         this.shopManager = shopManager;
         this.clientSetting = clientSetting;
+        picker = new BoxPicker(heroSetting, heroManager, ceilSetting, ceilManager, mapManage);
     }
 
     // The daily count is refilled only here, once per scene start; a game left running past midnight
@@ -190,61 +192,10 @@ public sealed class BoxManager : SceneComponentBase, IBoxManager
     }
 
     /// <summary>Up to <paramref name="count"/> distinct heroes of the rarity, drawn as a box draws them.</summary>
-    public List<string> PickHeroes(Rarity rarity, int count)
-    {
-        var first = heroManager.GetRarityHeroConfigByLevelRank(rarity, 0);
-        var third = heroManager.GetRarityHeroConfigByLevelRank(rarity, 2);
-        var unlocked = mapManage.GetUnlockMapIDList();
-        var candidates = new List<string>();
-        var fallback = new List<string>();
-        var onUnlockedMaps = new List<string>();
-        foreach (var config in heroSetting.GetHeroConfigByColor(rarity))
-        {
-            if (!unlocked.Contains(config.unlockMapID)) continue;
-            onUnlockedMaps.Add(config.heroID);
-            if (heroManager.GetHeroInfoByID(config.heroID).level < config.levelInfos.Length - 1)
-            {
-                if (Runtime.Current.Random.Range(0f, 1f) <= config.commonBoxRate) candidates.Add(config.heroID);
-            }
-            else fallback.Add(config.heroID);
-        }
-        // A hero far ahead of the rest of its rarity gives way to the others.
-        if (first != null && third != null && heroManager.GetHeroInfoByID(first.heroID).level - heroManager.GetHeroInfoByID(third.heroID).level > 1)
-            candidates.Remove(first.heroID);
-        return Draw(candidates, fallback, onUnlockedMaps, count);
-    }
+    public List<string> PickHeroes(Rarity rarity, int count) => picker.PickHeroes(rarity, count);
 
     /// <summary>Up to <paramref name="count"/> distinct ceil items of the rarity: those below their top level first.</summary>
-    public List<string> PickCeils(Rarity rarity, int count)
-    {
-        var unlocked = mapManage.GetUnlockMapIDList();
-        var candidates = new List<string>();
-        var fallback = new List<string>();
-        var onUnlockedMaps = new List<string>();
-        foreach (var config in ceilSetting.GetCeilConfigByColor(rarity))
-        {
-            if (!unlocked.Contains(config.unlockMapID)) continue;
-            onUnlockedMaps.Add(config.ceilID);
-            if (ceilManager.GetCeilInfoByID(config.ceilID).level < config.levelInfos.Length - 1) candidates.Add(config.ceilID);
-            else fallback.Add(config.ceilID);
-        }
-        return Draw(candidates, fallback, onUnlockedMaps, count);
-    }
-
-    // Every candidate may fail its draw while no hero of the rarity is at its top level; the box has been
-    // paid for all the same, so the pick then comes from every entry of the rarity on an unlocked map.
-    static List<string> Draw(List<string> candidates, List<string> fallback, List<string> onUnlockedMaps, int count)
-    {
-        var pool = candidates.Count > 0 ? candidates : fallback.Count > 0 ? fallback : onUnlockedMaps;
-        var result = new List<string>(count);
-        for (var i = 0; i < count && pool.Count > 0; i++)
-        {
-            var k = Runtime.Current.Random.Range(0, pool.Count);
-            result.Add(pool[k]);
-            pool.RemoveAt(k);
-        }
-        return result;
-    }
+    public List<string> PickCeils(Rarity rarity, int count) => picker.PickCeils(rarity, count);
 
     void OpenBox(BoxType boxType)
     {

@@ -30,6 +30,11 @@ public class BgmPlayerTests
         public event Action<MiniGameType>? onPlayMiniGame;
         public int Listeners => onPlayMiniGame?.GetInvocationList().Length ?? 0;
         public void Play(MiniGameType type) => onPlayMiniGame?.Invoke(type);
+        public event Action? onSetMiniGame { add { } remove { } }
+        public MiniGameType GetCurMiniGame() => MiniGameType.None;
+        public bool GetIsInitialGame() => true;
+        public void SetCurMiniGame(MiniGameType type) { }
+        public void PlayMiniGame(MiniGameType gameType, object? data) => Play(gameType);
     }
 
     sealed class Station : IDisposable

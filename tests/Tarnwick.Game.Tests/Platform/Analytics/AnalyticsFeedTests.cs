@@ -73,6 +73,25 @@ public class AnalyticsFeedTests
         Assert.True(IndexOf(run, "LogoutEvent") > run.Logs.Lines.FindLastIndex(l => l.Message.StartsWith(Prefix + "GameRunTimeEvent", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_store_purchase_reports_its_start_result_and_finish_and_shop_goods_report_their_kind_pay_and_count()
+    {
+        using var run = new GameRun(GameRun.NewDataFolder("analytics-purchase"), """{"ClientSetting": {"isInPurchasing": true}}""");
+        run.EnterStation();
+        var shop = run.Station.Resolve<Tarnwick.Game.Shop.Goods.IShopManager>();
+        run.StepUntil(() => shop.CheckProductVerifyByPackage(Tarnwick.Game.Data.Config.Build.ConstValue.NoobPackageID_CHN));
+        Assert.Null(shop.BuyGiftPackage(Tarnwick.Game.Data.Config.Build.ConstValue.NoobPackageID_CHN));
+        run.Tap(Tarnwick.Game.Platform.Local.Sandbox.SandboxStoreLayout.PayButtonName);
+        run.Host.Run(1.5);
+
+        Assert.Contains(Reported(run, "StartPurchase"), l => l.Contains("tarnwick.package.noob", StringComparison.Ordinal));
+        Assert.Contains(Reported(run, "PayResultEvent"), l => l.Contains("tarnwick.package.noob", StringComparison.Ordinal));
+        Assert.Contains(Reported(run, "FinishPurchase"), l => l.Contains("\"hasSuccess\":true", StringComparison.Ordinal));
+
+        shop.SendUserBehaviorOfGoods(Tarnwick.Game.Shop.Boxes.GoodsType.HighBox, Tarnwick.Game.Shop.Boxes.PayType.Diamond, 200);
+        Assert.Contains(Reported(run, "PurchaseGoodsInShopEvent"), l => l.Contains("\"GoodsType\":2", StringComparison.Ordinal) && l.Contains("\"PayType\":1", StringComparison.Ordinal) && l.Contains("200", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(10, true)]

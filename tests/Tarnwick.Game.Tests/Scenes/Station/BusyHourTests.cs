@@ -63,6 +63,9 @@ public class BusyHourTests(ITestOutputHelper output)
         double owed = 0, paid = 0;
         // Tolls of the last moments: a booth banks a toll half a second after the car paid.
         var recent = new List<(double at, double toll)>();
+        // What each car waiting at a booth would pay, read before each frame: a car pays what its booth
+        // was worth when it was served, and a buff that starts later in that same frame is not its own.
+        var due = new Dictionary<CommonCar, double>();
 
         int servedEvents = 0, servedCars = 0;
         cars.onServerCar += n => servedEvents += n;
@@ -91,6 +94,10 @@ public class BusyHourTests(ITestOutputHelper output)
         // Every frame, every car's life on the road, and every car that is served, once.
         void Step()
         {
+            due.Clear();
+            foreach (var car in carList)
+                if (car.SceneObject.ActiveInHierarchy && car.gateNo != 0 && !car.isFinishServe)
+                    due[car] = Math.Round(gates.GetEachCarInCome(car.gateNo) * (1f + car.buffPercent), MidpointRounding.ToEven);
             run.Host.Step();
             var now = time.Elapsed - start;
             carList.Clear();
@@ -109,7 +116,7 @@ public class BusyHourTests(ITestOutputHelper output)
                 if (car.isFinishServe && served.Add(car))
                 {
                     servedCars++;
-                    var toll = Math.Round(gates.GetEachCarInCome(car.gateNo) * (1f + car.buffPercent), MidpointRounding.ToEven);
+                    var toll = due.TryGetValue(car, out var dueToll) ? dueToll : Math.Round(gates.GetEachCarInCome(car.gateNo) * (1f + car.buffPercent), MidpointRounding.ToEven);
                     owed += toll;
                     recent.Add((now, toll));
                 }

@@ -34,7 +34,10 @@ public sealed class AntiAddictionSetting
         }
     }
 
-    public bool IsHoliday(DateTime date)
+    public bool IsHoliday(DateTime date) => FetchHolidyInfoByDateTime(date);
+
+    /// <summary>The first dated exception that covers the date decides; without one, the holiday weekdays do.</summary>
+    public bool FetchHolidyInfoByDateTime(DateTime date)
     {
         foreach (var h in holidayList)
             if (h.startDate <= date && date <= h.endDate) return h.isHoliday;

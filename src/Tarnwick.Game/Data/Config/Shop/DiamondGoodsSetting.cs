@@ -28,4 +28,6 @@ public sealed class DiamondGoodsSetting : IDiamondGoodsSetting
             if (g.goodsID == goodsID) return g;
         return null;
     }
+
+    public DiamondGoodsConfig[] GetAllDiamondGoodsConfig() => DiamondArr;
 }

@@ -6,6 +6,9 @@ using Tarnwick.Game.Art;
 using Tarnwick.Game.Art.Kit;
 using Tarnwick.Game.Framework.UI.Setting;
 using Tarnwick.Game.Framework.UI.Widgets;
+using Tarnwick.Game.Goals.Missions;
+using Tarnwick.Game.Goals.News;
+using Tarnwick.Game.Goals.Todo;
 using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.Vehicles;
@@ -68,21 +71,26 @@ public static class MainPageLayout
         var left = Column(root, "LeftButtons", new Vector2(0, 1));
         SideButton(left, "LogEventBtn", MainPageIcons.LogEvent, "日志", out var logEventBtn);
         logEventBtn.SceneObject.AddComponent(new Animator { Controller = LogButtonMotion.Controller });
+        var logDot = Kit.RedPoint((RectTransform)logEventBtn.Transform);
+        logDot.SceneObject.SetActive(false);
+        logEventBtn.SceneObject.AddComponent(new EventBtn { redPoint = logDot.SceneObject, animator = logEventBtn.SceneObject.GetComponent<Animator>() });
         VehicleSideButton(left, out var vehicleBtn);
-        SideButton(left, "MissionBtn", MainPageIcons.Mission, "任务", out var missionBtn);
-        // The mission button shows once there is a mission to follow.
-        missionBtn.SceneObject.SetActive(false);
 
         var right = Column(root, "RightButtons", new Vector2(1, 1));
         SideButton(right, "GiftCodeBtn", MainPageIcons.GiftCode, "兑换码", out var giftCodeBtn);
         giftCodeBtn.SceneObject.AddComponent(new OpenUIBtn { ui = UINameEnum.ExchangeGiftCode });
         SideButton(right, "MiniGameBtn", MainPageIcons.MiniGame, "小游戏", out var miniGameBtn);
-        SideButton(right, "ToDoBtn", MainPageIcons.ToDo, "待办", out var todoBtn);
-        // The to-do prompt shows while something waits to be done.
-        todoBtn.SceneObject.SetActive(false);
 
-        // ---- the bottom: the tap-to-spawn button over the menu dock ----
+        // ---- the bottom: the tap-to-spawn button over the menu dock, the mission card and the to-do bubble beside it ----
         SpawnButton(root);
+        var mission = MissionBtnLayout.Build(root);
+        ((RectTransform)mission.Transform).Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(Margin - 8, DockHeight + Theme.Spacing.Small), MissionBtnLayout.Size);
+        var missionBtn = mission.missionBtn;
+        // The mission button shows once there is a mission to follow.
+        missionBtn.SceneObject.SetActive(false);
+        var todo = ToDoBtnLayout.Build(root);
+        ((RectTransform)todo.Transform).Set(Vector2.UnitX, Vector2.UnitX, Vector2.UnitX, new Vector2(-Margin + 8, DockHeight + Theme.Spacing.Small), ToDoBtnLayout.Size);
+        var todoBtn = todo.todoBtn;
 
         var dock = Kit.Node("Menu", root);
         dock.Set(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, DockHeight));

@@ -1,12 +1,16 @@
 using Tarnwick.Engine.Animation;
+using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Map;
 using Tarnwick.Game.Data.Config.Shop;
 using Tarnwick.Game.Framework.Timers;
+using Tarnwick.Game.Goals.Mail;
+using Tarnwick.Game.Goals.SignIn;
 using Tarnwick.Game.Map;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Shop.Boxes;
+using Tarnwick.Game.Shop.Goods;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Toll.Currency;
@@ -39,6 +43,9 @@ public sealed class MenuButton : Component
     IADServer adServer = null!;
     MapConfig mapConfig = null!;
     ClientSetting clientSetting = null!;
+    MessageManager messageManager = null!;
+    ISignInManager signInManager = null!;
+    IShopManager? shopManager;
     bool subscribed;
 
     public required ButtonType buttonType { get; init; }
@@ -49,8 +56,11 @@ public sealed class MenuButton : Component
 
     public void InitDP(ICurrencyManager currencyMgr, IHeroManager heroManager, ICeilManager ceilManager, ICompanyManager companyMgr,
         IEtcManager etcManager, IBoxManager boxManager, IMapManage mapManager, GateManager gateManager, IADServer adServer,
-        MapConfig mapConfig, ClientSetting clientSetting)
+        MapConfig mapConfig, ClientSetting clientSetting, MessageManager messageManager, ISignInManager signInManager, [Optional] IShopManager? shopManager = null)
     {
+        this.messageManager = messageManager;
+        this.signInManager = signInManager;
+        this.shopManager = shopManager;
         this.currencyMgr = currencyMgr;
         this.heroManager = heroManager;
         this.ceilManager = ceilManager;
@@ -74,6 +84,7 @@ public sealed class MenuButton : Component
         ceilManager.OnCeilCardAdd += OnCardCB;
         etcManager.OnGetEtcReward += OnEtcRewardCB;
         boxManager.OnBoxOpen += OnBoxOpenCB;
+        if (shopManager != null) shopManager.OnADDiamondOpen += RefreshRedPoint;
         gateManager.OnUnlockGate += RefreshRedPoint;
         mapManager.onUpdateCityEvent += OnUpdateCityCB;
         mapManager.onUpgradeCityFinishTip += OnFinishTipCB;
@@ -82,6 +93,8 @@ public sealed class MenuButton : Component
         mapManager.onReceiveMapProgressEvent += RefreshRedPoint;
         companyMgr.onCompanyRoomSetHero += OnMapCB;
         companyMgr.onCompanyRoomUpgrade += OnMapCB;
+        messageManager.OnUpdateMessage += RefreshRedPoint;
+        signInManager.onUpdateSignIn += RefreshRedPoint;
         if (buttonType is ButtonType.Company or ButtonType.Shop) currencyMgr.onCheckCurrencyEvent += RefreshRedPoint;
         subscribed = true;
 
@@ -99,6 +112,7 @@ public sealed class MenuButton : Component
         ceilManager.OnCeilCardAdd -= OnCardCB;
         etcManager.OnGetEtcReward -= OnEtcRewardCB;
         boxManager.OnBoxOpen -= OnBoxOpenCB;
+        if (shopManager != null) shopManager.OnADDiamondOpen -= RefreshRedPoint;
         gateManager.OnUnlockGate -= RefreshRedPoint;
         mapManager.onUpdateCityEvent -= OnUpdateCityCB;
         mapManager.onUpgradeCityFinishTip -= OnFinishTipCB;
@@ -107,6 +121,8 @@ public sealed class MenuButton : Component
         mapManager.onReceiveMapProgressEvent -= RefreshRedPoint;
         companyMgr.onCompanyRoomSetHero -= OnMapCB;
         companyMgr.onCompanyRoomUpgrade -= OnMapCB;
+        messageManager.OnUpdateMessage -= RefreshRedPoint;
+        signInManager.onUpdateSignIn -= RefreshRedPoint;
         currencyMgr.onCheckCurrencyEvent -= RefreshRedPoint;
     }
 
@@ -138,13 +154,18 @@ public sealed class MenuButton : Component
         ButtonType.Map => MapRedPoint(),
         ButtonType.Etc => EtcRedPoint(),
         ButtonType.Company => companyMgr.GetCompanyBtnRedPoint(),
+        ButtonType.Message => messageManager.HasNewMessage(),
+        ButtonType.SignIn => !signInManager.HasSignIn(),
         _ => null,
     };
 
     bool IsTapTap => clientSetting.GetChannel() == TapTapChannel;
 
     // The free boxes and the three starter packages are the shop manager's to answer; the ad box is the box manager's.
-    bool ShopRedPoint() => !IsTapTap && boxManager.CanOpenLowBox();
+    bool ShopRedPoint() => (!IsTapTap && boxManager.CanOpenLowBox())
+        || (shopManager != null && (shopManager.CanGetFreeHighBox() || shopManager.CanGetFreeLegendBox()
+            || shopManager.CanBuyPackage(ConstValue.NoobPackageID_CHN) || shopManager.CanBuyPackage(ConstValue.HighPackageID_CHN)
+            || shopManager.CanBuyPackage(ConstValue.LegendPackageID_CHN)));
 
     bool MapRedPoint()
     {

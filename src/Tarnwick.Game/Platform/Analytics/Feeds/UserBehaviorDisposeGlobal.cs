@@ -6,6 +6,7 @@ using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Timers;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Platform.Analytics.Events;
+using Tarnwick.Game.Shop.Pay;
 
 namespace Tarnwick.Game.Platform.Analytics.Feeds;
 
@@ -23,13 +24,16 @@ public sealed class UserBehaviorDisposeGlobal : Component
     IAccountMgr accountMgr = null!;
     SignalBus signalBus = null!;
     IADDetailEvent? detail;
+    IPayManager? payManager;
     DateTime runDateTime;
 
     /// <summary>The hub the feed reports to.</summary>
     public IUserBehaviourEventHub Hub => hub;
 
-    void InitDP(IEnumerable<IUserBehaviorUpload> uploadList, IADServer adServer, IPopupADServer popupADServer, IAccountMgr accountMgr, SignalBus signalBus)
+    void InitDP(IEnumerable<IUserBehaviorUpload> uploadList, IADServer adServer, IPopupADServer popupADServer, IAccountMgr accountMgr, SignalBus signalBus,
+        [Optional] IPayManager? payManager)
     {
+        this.payManager = payManager;
         hub = new UserBehaviorUploadSet(uploadList);
         this.adServer = adServer;
         this.popupADServer = popupADServer;
@@ -48,6 +52,12 @@ public sealed class UserBehaviorDisposeGlobal : Component
             detail.showADVideoEvent += hub.PlayADVideoEvent;
         }
         signalBus.Subscribe<ShowADEnterEvent>(OnShowADEnter);
+        if (payManager != null)
+        {
+            payManager.OnStartPurchaseEvent += hub.StartPurchase;
+            payManager.onBuyFinish += OnBuyFinish;
+            payManager.onPayResultEvent += hub.PayResultEvent;
+        }
         Runtime.Current.App.Quitting += OnQuitting;
 
         hub.InitializeEvent(new InitializeEvent { stepId = 1, stepName = "初始化环境", result = true });
@@ -73,6 +83,8 @@ public sealed class UserBehaviorDisposeGlobal : Component
     }
 
     void OnShowADEnter(ShowADEnterEvent e) => hub.ADEnterShowEvent(e.placement);
+
+    void OnBuyFinish(string productID, bool hasSuccess) => hub.FinishPurchase(new FinishPurchaseEvent { productID = productID, hasSuccess = hasSuccess });
 
     /// <summary>The time since the previous report, not a running total.</summary>
     void ReportRunTime()
@@ -102,6 +114,12 @@ public sealed class UserBehaviorDisposeGlobal : Component
             detail.showADVideoEvent -= hub.PlayADVideoEvent;
         }
         signalBus.Unsubscribe<ShowADEnterEvent>(OnShowADEnter);
+        if (payManager != null)
+        {
+            payManager.OnStartPurchaseEvent -= hub.StartPurchase;
+            payManager.onBuyFinish -= OnBuyFinish;
+            payManager.onPayResultEvent -= hub.PayResultEvent;
+        }
         Runtime.Current.App.Quitting -= OnQuitting;
     }
 }

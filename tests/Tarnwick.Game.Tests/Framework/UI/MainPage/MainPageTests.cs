@@ -55,9 +55,9 @@ public class MainPageTests
         Assert.True(Log.ErrorCount == 0, $"logged error: {Log.LastError}");
         Assert.Null(Page.lightUpButton);
 
-        // Nothing offers a mini game, nor a mission or a to-do yet on a new save; the gift code is on in this build.
+        // Nothing offers a mini game yet on a new save, while its first mission already runs; the gift code is on in this build.
         Assert.False(Page.miniGameBtn.SceneObject.ActiveSelf);
-        Assert.False(Page.missionBtn.SceneObject.ActiveSelf);
+        Assert.True(Page.missionBtn.SceneObject.ActiveSelf);
         Page.RefreshMissionBtn(true);
         Page.RefreshMissionBtn(false);
         Assert.True(Page.missionBtn.SceneObject.ActiveSelf, "the mission button stays once shown");
@@ -94,14 +94,14 @@ public class MainPageTests
         Assert.False(Page.diamondAddImg.ActiveSelf);
         run.Tap(MainPageLayout.DiamondButton);
         run.Host.Step(20);
-        Assert.False(Warned(run, UINameEnum.Shop), "a locked shop is not asked for");
+        Assert.False(GameRun.IsShown("ShopPanel"), "a locked shop does not open");
 
         run.Station.Resolve<GameProgressMgr>().UnlockSetp(shopStep);
         Assert.True(Page.shopBtn.SceneObject.ActiveSelf);
         Assert.True(Page.diamondAddImg.ActiveSelf);
         run.Tap(MainPageLayout.DiamondButton);
         run.Host.Step(20);
-        Assert.True(Warned(run, UINameEnum.Shop), "the unlocked shop is asked for");
+        Assert.True(GameRun.IsShown("ShopPanel"), "the unlocked shop opens");
     }
 
     [Fact]

@@ -1,0 +1,44 @@
+using System.Globalization;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Art.Kit;
+using Tarnwick.Game.Data.Config.Shop;
+using Tarnwick.Game.Data.Config.Staff;
+using Tarnwick.Game.Framework.Localization;
+using Tarnwick.Game.Framework.UI;
+
+namespace Tarnwick.Game.Shop.Screens;
+
+/// <summary>One row of an odds table: the kind of card, how many, its rarity and its chance.</summary>
+public sealed class ShopBoxDetailItem : SceneComponentBase
+{
+    public required Image border { get; init; }
+    public required SceneObject hero { get; init; }
+    public required SceneObject ceil { get; init; }
+    public required Text itemCount { get; init; }
+    public required Text itemName { get; init; }
+    public required Text rate { get; init; }
+
+    /// <summary>Fills the row; <paramref name="isPurchasing"/> picks the purchase-build rate of the entry.</summary>
+    public void SetData(BoxRewardType type, int count, BoxRarityRate rarityRate, bool isPurchasing)
+    {
+        var tone = KitTones.Of(ShopPictures.CardRarityOf(rarityRate.rarity));
+        border.Sprite = KitArt.CardFrame(tone);
+        itemCount.Value = "×" + count.ToString(CultureInfo.InvariantCulture);
+        var chance = (isPurchasing ? rarityRate.overSeaRate : rarityRate.rate) * 100f;
+        rate.Value = string.Format(CultureInfo.InvariantCulture, "{0}%", chance.ToString(CultureInfo.InvariantCulture));
+        var isHero = type == BoxRewardType.Hero;
+        hero.SetActive(isHero);
+        ceil.SetActive(!isHero);
+        itemName.Value = RarityWord(rarityRate.rarity) + i18nUtil.GetText(isHero ? "收费员碎片" : "吉祥物碎片");
+        itemName.Color = tone.Shade;
+    }
+
+    static string RarityWord(Rarity rarity) => rarity switch
+    {
+        Rarity.Orange => i18nUtil.GetText("传说"),
+        Rarity.Purple => i18nUtil.GetText("稀有"),
+        Rarity.Blue => i18nUtil.GetText("普通"),
+        _ => "",
+    };
+}

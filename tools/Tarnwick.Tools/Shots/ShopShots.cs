@@ -1,0 +1,89 @@
+using System.Numerics;
+using Tarnwick.Engine.Hosting;
+using Tarnwick.Engine.Injection;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Shop.AdDiamonds;
+using Tarnwick.Game.Shop.Boxes;
+using Tarnwick.Game.Shop.Screens;
+using Tarnwick.Game.Toll.Currency;
+
+namespace Tarnwick.Tools.Shots;
+
+/// <summary>The shop from top to bottom, its odds, a box opening mid-flip, the ad overlay's error and the review prompt.</summary>
+sealed class ShopShots : ITourShots
+{
+    public int Order => 40;
+
+    public IEnumerable<TourShot> Shots =>
+    [
+        new("Shop-Top", static (host, launch) => OpenShop(host, launch), Frames: 40),
+        new("Shop-Bottom", static (host, launch) =>
+        {
+            OpenShop(host, launch);
+            var shop = TourDriver.Find("ShopPanel")!.GetComponent<ShopUI>()!;
+            var content = shop.scroll.Content!;
+            content.AnchoredPosition = new Vector2(0, Math.Max(0, content.Rect.Height - ((RectTransform)shop.scroll.Transform).Rect.Height));
+        }, Frames: 20),
+        new("Shop-Odds", static (host, launch) =>
+        {
+            OpenShop(host, launch);
+            TourDriver.Tap(host, "Button 概率");
+        }, Frames: 30),
+        new(nameof(UINameEnum.RewardHero), static (host, launch) =>
+        {
+            var station = Enter(host, launch);
+            station.Resolve<ICurrencyManager>().changeDiamond(1000, "Tour");
+            station.Resolve<IBoxManager>().OpenLegendBox();
+            host.Step(40);
+            TourDriver.Tap(host, UnpackLayout.BoxButtonName);
+            // Shaken, burst, and the first cards turning in their light.
+            host.Run(3.3);
+        }, Frames: 4),
+        new(nameof(UINameEnum.PlayADError), static (host, launch) =>
+        {
+            Enter(host, launch);
+            // An ad that closed without being shown leaves the error note up until the player confirms.
+            Ui()!.rootObject.GetComponentInChildren<PlayADErrorUI>(includeInactive: true)!.SwitchState(PlayADErrorUI.StateEnum.PlayError);
+        }, Frames: 20),
+        // A purchase build: store prices on the packages, and the sandbox store's sheet over the shop.
+        new("Shop-Sandbox", static (host, launch) =>
+        {
+            OpenShop(host, Purchasing(launch));
+            TourDriver.StepUntil(host, "the store's products", () => TourDriver.IsShown("PackageBuy NoobPackageID_CHN"));
+            host.Step(20);
+            TourDriver.Tap(host, "PackageBuy NoobPackageID_CHN");
+        }, Frames: 30),
+        new(nameof(UINameEnum.Review), static (host, launch) =>
+        {
+            Enter(host, launch);
+            Ui()!.OpenUI(UINameEnum.Review, null, SwitchUIStyleEnum.Synchro);
+        }, Frames: 40),
+    ];
+
+    static LaunchOptions Purchasing(LaunchOptions launch)
+    {
+        Directory.CreateDirectory(launch.DataDirectory);
+        var path = Path.Combine(launch.DataDirectory, "settings.json");
+        File.WriteAllText(path, """{ "ClientSetting": { "isInPurchasing": true } }""");
+        return launch with { SettingsPath = path };
+    }
+
+    static UIControl? Ui() => TourDriver.Find("UIRoot")?.GetComponent<UIControl>();
+
+    static DiContainer Enter(HeadlessHost host, LaunchOptions launch)
+    {
+        TourDriver.EnterStation(host, launch);
+        foreach (var scene in host.Runtime.Scenes.LoadedScenes)
+            if (scene.Name.StartsWith("Station-", StringComparison.Ordinal) && SceneContext.Of(scene)?.Container is { } scope) return scope;
+        throw new InvalidOperationException("no station scene is up");
+    }
+
+    static void OpenShop(HeadlessHost host, LaunchOptions launch)
+    {
+        Enter(host, launch).Resolve<ICurrencyManager>().changeDiamond(800, "Tour");
+        Ui()!.OpenUI(UINameEnum.Shop, null, SwitchUIStyleEnum.Synchro);
+        TourDriver.StepUntil(host, "Shop", () => Ui()?.currentForceUI == UINameEnum.Shop);
+    }
+}
