@@ -20,5 +20,5 @@ public static class TutorialNames
     public const string UnlockMap = "UnlockMapGuide";
 
     /// <summary>The lessons whose whole condition is in their script.</summary>
-    public static readonly string[] Common = [OpenGate, SpawnCar, UpgradeGate, OpenBox];
+    public static readonly string[] Common = [OpenGate, UseHero, SpawnCar, UpgradeGate];
 }

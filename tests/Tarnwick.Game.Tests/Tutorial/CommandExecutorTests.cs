@@ -176,7 +176,7 @@ public class CommandExecutorTests
         Assert.False(rig.Director.isPlaying);
 
         // A panel the station lacks neither opens nor holds the guide.
-        rig.Director.Play([new WaitOpenUICommand { ui = UINameEnum.MiniGame }]);
+        rig.Director.Play([new WaitOpenUICommand { ui = UINameEnum.RecordShare }]);
         Assert.False(rig.Director.isPlaying);
     }
 

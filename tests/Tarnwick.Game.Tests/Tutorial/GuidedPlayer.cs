@@ -63,8 +63,20 @@ sealed class GuidedPlayer(GameRun run)
     }
 
     /// <summary>One look at the screen and, when the guide asks for something, one tap.</summary>
+    readonly List<string> timeline = new();
+    string lastPlace = "";
+
+    /// <summary>When each lesson and phase began, for a failure message.</summary>
+    public string Timeline => string.Join(", ", timeline);
+
     public void Act()
     {
+        var place = $"{Control.curTutorialName}:{Control.tutorialIndex}:{((CommandDirector)run.Station.Resolve<ICommandDirector>()).waitingCommand}";
+        if (place != lastPlace)
+        {
+            lastPlace = place;
+            timeline.Add($"{run.Host.Clock.RealSeconds:F1} {place}");
+        }
         run.Host.Step(3);
         if (Panels.IsBusy) return;
         if (Panels.IsOpen(UINameEnum.NPCDialog))

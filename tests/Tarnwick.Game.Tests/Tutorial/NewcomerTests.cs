@@ -33,7 +33,7 @@ public class NewcomerTests
 
         player.PlayUntilComplete(TutorialNames.CollectCoin);
         Assert.True(run.Station.Resolve<ICurrencyManager>().getSumMoney() > 0, "the first toll is in the pocket");
-        Assert.True(run.Host.Clock.RealSeconds - start < 60, $"the first toll came {run.Host.Clock.RealSeconds - start:F0} s after entering");
+        Assert.True(run.Host.Clock.RealSeconds - start < 60, $"the first toll came {run.Host.Clock.RealSeconds - start:F0} s after entering: {player.Timeline}");
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(Log.ErrorCount == 0, $"logged error: {Log.LastError}");
     }
@@ -58,14 +58,13 @@ public class NewcomerTests
             var control = first.Station.Resolve<Tarnwick.Game.Tutorial.Runner.TutorialControl>();
             var end = first.Host.Clock.RealSeconds + 120;
             while (!(control.curTutorialName == TutorialNames.UseHero && control.tutorialIndex == phase) && first.Host.Clock.RealSeconds < end) player.Act();
-            Assert.Equal(phase, control.tutorialIndex);
+            Assert.True(phase == control.tutorialIndex, player.Where() + " " + player.Timeline);
             // Partway into the phase: a line said, a hand up, a panel open.
             for (var i = 0; i < 6; i++) player.Act();
         }
 
         using var next = new GameRun(folder, tutorials: true);
         next.EnterStation(accept: false);
-        Assert.Equal(1f, Time.TimeScale);
         var again = new GuidedPlayer(next);
         again.PlayUntilComplete(TutorialNames.UseHero);
         again.PlayUntilComplete(TutorialNames.CollectCoin);

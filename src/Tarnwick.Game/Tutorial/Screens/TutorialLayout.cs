@@ -25,6 +25,9 @@ public static class TutorialLayout
 
     /// <summary>The first booth, whose tolls and empty seat start the first lessons.</summary>
     public const string FirstBoothPath = "Road/Tollgate1";
+
+    /// <summary>The second booth: a car waiting there with nobody inside sends the player back to the shop.</summary>
+    public const string SecondBoothPath = "Road/Tollgate2";
     public const string FirstCoinPath = "UIRoot/Layer FullScreen/TollgateTable/CoinBubble";
 
     /// <summary>The booth panel's ceil view, which the two ceil lessons watch.</summary>
@@ -33,8 +36,8 @@ public static class TutorialLayout
     /// <summary>Every template a script may create from.</summary>
     public static readonly string[] TemplateNames = [HandUp, HandDown, MaskName, ArrowName];
 
-    /// <summary>Switched-off objects the scripts wait on by name; each is reached from the UI root.</summary>
-    public static readonly string[] HiddenEntityPaths = ["Layer PopUpWindow/Respository/Frame/HeroDetail", "Layer PopUpWindow/Respository/Frame/CeilDetail"];
+    /// <summary>Switched-off objects the scripts wait on by name, found anywhere under the UI root.</summary>
+    public static readonly string[] HiddenEntityNames = ["HeroDetail", "CeilDetail", "UnpackBack", "CoinBubble"];
 
     /// <summary>Darkness of the spotlight's veil.</summary>
     const byte VeilAlpha = 165;
@@ -49,8 +52,8 @@ public static class TutorialLayout
         dark.Enabled = false;
 
         var hidden = new List<SceneObject>();
-        foreach (var path in HiddenEntityPaths)
-            if (ui.Root.Find(path) is { } found) hidden.Add(found.SceneObject);
+        foreach (var name in HiddenEntityNames)
+            if (Descendant(ui.Root, name) is { } found) hidden.Add(found);
 
         var envObject = new SceneObject("TutorialEnv");
         var env = envObject.AddComponent(new TutorialEnv
@@ -69,7 +72,7 @@ public static class TutorialLayout
         var guide = new SceneObject("Tutorials");
         var trigger = guide.AddComponent<TutorialEnableTrigger>();
         var triggers = guide.AddComponent<TGTutorialTriggerManager>();
-        new SceneObject(TutorialNames.UseHero, guide.Transform).AddComponent(new ShopTutorial { _tutorialClass = TutorialNames.UseHero, tollgateTriggerPath = FirstBoothPath });
+        new SceneObject(TutorialNames.OpenBox, guide.Transform).AddComponent(new ShopTutorial { _tutorialClass = TutorialNames.OpenBox, tollgateTriggerPath = SecondBoothPath });
         new SceneObject(TutorialNames.CollectCoin, guide.Transform).AddComponent(new CollectCoinTutorial { _tutorialClass = TutorialNames.CollectCoin, targetUIPath = FirstCoinPath });
         foreach (var name in TutorialNames.Common)
             new SceneObject(name, guide.Transform).AddComponent(new CommonTutorial { _tutorialClass = name, redirectStartPhaseByUI = true });
@@ -81,6 +84,16 @@ public static class TutorialLayout
         new SceneObject(UnlockMapTutorial.TutorialName, guide.Transform).AddComponent(new UnlockMapTutorial());
 
         return new TutorialScene(env, dialog, trigger, triggers);
+    }
+
+    static SceneObject? Descendant(Transform t, string name)
+    {
+        foreach (var child in t.Children)
+        {
+            if (child.SceneObject.Name == name) return child.SceneObject;
+            if (Descendant(child, name) is { } found) return found;
+        }
+        return null;
     }
 
     /// <summary>A white-gloved hand whose fingertip sits on the node's origin, nudging towards it, with a note on the far side.</summary>
