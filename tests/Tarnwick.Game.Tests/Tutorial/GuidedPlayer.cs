@@ -57,9 +57,17 @@ sealed class GuidedPlayer(GameRun run)
     public string Where()
     {
         var director = (CommandDirector)run.Station.Resolve<ICommandDirector>();
-        return $"running {Control.curTutorialName} before phase {Control.tutorialIndex}, waiting on {director.waitingCommand}, "
+        return $"money {run.Station.Resolve<Tarnwick.Game.Toll.Currency.ICurrencyManager>().getSumMoney()} (upgrade {run.Station.Resolve<Tarnwick.Game.Toll.Gate.GateManager>().GetUpgradeNeedMoney(1)}, booth 2 {run.Station.Resolve<Tarnwick.Game.Toll.Gate.GateManager>().GetUnlockNeedMoney(2)}), listening [{string.Join(" ", Control.listening)}], running {Control.curTutorialName} before phase {Control.tutorialIndex}, waiting on {director.waitingCommand}, "
             + $"dialog {(Panels.IsOpen(UINameEnum.NPCDialog) ? Dialog.dialogState.ToString() : "closed")}, focus {Panels.currentForceUI}, hand at {Pointing()}, last tap {LastHit}, upgrade at {(SceneObject.Find("HeroDetailUpgrade")?.Transform as RectTransform)?.CanvasBounds}; "
             + string.Join(" | ", run.Logs.Lines.Where(l => l.Message.Contains("CommandDispose")).Select(l => l.Message).TakeLast(4));
+    }
+
+    /// <summary>Plays on, collecting tolls when the guide is quiet, until the condition holds.</summary>
+    public void PlayUntil(Func<bool> condition, double seconds = 600)
+    {
+        var end = run.Host.Clock.RealSeconds + seconds;
+        while (!condition() && run.Host.Clock.RealSeconds < end) Act();
+        Assert.True(condition(), "the player got there: " + Where());
     }
 
     /// <summary>One look at the screen and, when the guide asks for something, one tap.</summary>
@@ -84,11 +92,14 @@ sealed class GuidedPlayer(GameRun run)
             if (Dialog.dialogState == DailogStateEnum.WaitClick) Tap(new Vector2(540, 1100));
             return;
         }
-        if (Pointing() is { } point)
+        if (Pointing() is not null)
         {
             run.Host.Step(20);
             if (Pointing() is { } settled) TapPointed(settled);
+            return;
         }
+        if (Control.curTutorialName == null && Panels.currentForceUI == UINameEnum.MainUI && SceneObject.Find("CoinBubble") is { } coins)
+            Tap(((RectTransform)coins.Transform).CanvasBounds.Center);
     }
 
     void TapPointed(Vector2 point)

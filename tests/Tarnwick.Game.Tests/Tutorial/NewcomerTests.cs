@@ -35,6 +35,19 @@ public class NewcomerTests
         Assert.True(run.Station.Resolve<ICurrencyManager>().getSumMoney() > 0, "the first toll is in the pocket");
         Assert.True(run.Host.Clock.RealSeconds - start < 60, $"the first toll came {run.Host.Clock.RealSeconds - start:F0} s after entering: {player.Timeline}");
         Assert.Equal(1f, Time.TimeScale);
+
+        // Then the spawn button and a first upgrade, paid from tolls collected in between; later the map,
+        // the company and the second booth's empty seat sent to the shop.
+        player.PlayUntilComplete(TutorialNames.SpawnCar);
+        player.PlayUntilComplete(TutorialNames.UpgradeGate);
+        // Hours of tolls in one go: enough for the second booth and the company's threshold.
+        run.Station.Resolve<ICurrencyManager>().changeMoney(6000, "CollectGateCoin");
+        gates.Unlock(2);
+        player.PlayUntilComplete(TutorialNames.DetailMap);
+        player.PlayUntilComplete(TutorialNames.Company);
+        player.PlayUntilComplete(TutorialNames.OpenBox);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(0, GuidedPlayer.Masks());
         Assert.True(Log.ErrorCount == 0, $"logged error: {Log.LastError}");
     }
 
