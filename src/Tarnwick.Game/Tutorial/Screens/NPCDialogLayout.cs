@@ -33,10 +33,10 @@ public static class NPCDialogLayout
 
         var catcher = Kit.Node("NPCClickCatcher", root);
         catcher.Stretch();
-        // A clear sheet over the whole screen; it needs a picture to take taps like any image.
-        var catcherImage = catcher.SceneObject.AddComponent<Image>();
-        catcherImage.Sprite = TutorialArt.Solid;
-        catcherImage.Color = Theme.Palette.Clear;
+        // A sheet over the whole screen that takes every tap and paints nothing: an empty text.
+        var catcherImage = catcher.SceneObject.AddComponent<Text>();
+        catcherImage.Value = "";
+        catcherImage.RaycastTarget = true;
         var catcherButton = catcher.SceneObject.AddComponent<Button>();
 
         var avatar = Kit.Node("NPCAvatar", root);

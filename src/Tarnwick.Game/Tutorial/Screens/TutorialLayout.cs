@@ -168,10 +168,16 @@ public static class TutorialLayout
         {
             var panel = Kit.Node(side, hole);
             panel.Set(anchorMin, anchorMax, pivot, Vector2.Zero, Vector2.Zero);
-            var image = panel.SceneObject.AddComponent<Image>();
-            image.Sprite = TutorialArt.Solid;
-            image.Color = veil;
-            image.RaycastTarget = !visible;
+            if (visible)
+            {
+                // The engine's darkening sheet: an even veil with no holes of its own.
+                panel.SceneObject.AddComponent(new HoleOverlay { Color = veil, RaycastTarget = false });
+                return panel;
+            }
+            // The clear twin takes the taps that land outside the hole; an empty text paints nothing.
+            var catcher = panel.SceneObject.AddComponent<Text>();
+            catcher.Value = "";
+            catcher.RaycastTarget = true;
             return panel;
         }
         panels =
