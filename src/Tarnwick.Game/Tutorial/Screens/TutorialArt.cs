@@ -72,13 +72,6 @@ public static class TutorialArt
         c.DrawRoundRect(new SKRect(14, 8, 40, 13), 3, 3, shine);
     }, "tap mark"));
 
-    /// <summary>A plain white square, tinted by the image that shows it: the spotlight's veil.</summary>
-    public static Sprite Solid => Cached("solid", () => Sprite.FromDrawing(new Vector2(8, 8), c =>
-    {
-        using var p = Fill(SKColors.White);
-        c.DrawRect(new SKRect(0, 0, 8, 8), p);
-    }, "solid"));
-
     /// <summary>The spotlight's rounded rim: clear inside, a glowing gold edge.</summary>
     public static Sprite SpotRim => Cached("spot rim", () =>
     {
