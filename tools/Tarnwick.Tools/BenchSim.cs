@@ -18,7 +18,7 @@ static class BenchSim
     /// <summary>Steady play measured for speed and allocation, after the lanes have filled.</summary>
     const double MeasuredSeconds = 10 * Minute;
     const double SoakHours = 8;
-    /// <summary>A region change every quarter hour: on each whole hour the player is back in the first region.</summary>
+    /// <summary>A region change every quarter hour, round the four: each whole hour finds the player in the same region.</summary>
     const double SwitchPeriod = 15 * Minute;
 
     public static void Run(ErrorTally tally, LaunchOptions launch)

@@ -100,9 +100,12 @@ static class BenchStation
     {
         var station = Station(host);
         var world = station.Resolve<GameWorld>();
+        var maps = station.Resolve<IMapManage>();
+        if (!maps.GetMapData(mapID).unlockMap) return false;
         world.SelectMap(mapID);
-        TourDriver.StepUntil(host, "the station of " + mapID, () => !world.switchMapLock && HasStation(host, mapID));
-        if (!HasStation(host, mapID)) return false;
+        bool There() => !world.switchMapLock && maps.currentMap == mapID && HasStation(host, mapID);
+        TourDriver.StepUntil(host, "the station of " + mapID, There);
+        if (!There()) return false;
         host.Step(10);
         MakeBusy(host);
         return true;
