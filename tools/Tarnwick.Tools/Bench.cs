@@ -1,110 +1,136 @@
 using System.Diagnostics;
-using System.Globalization;
 using Tarnwick.Desktop;
 using Tarnwick.Desktop.Capture;
+using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Hosting;
-using Tarnwick.Game.Data.Config.Map;
-using Tarnwick.Game.Framework.Installers;
-using Tarnwick.Game.MiniGame;
-using Tarnwick.Game.MiniGame.Race;
-using Tarnwick.Game.Scenes.Race;
 
 namespace Tarnwick.Tools;
 
-/// <summary>Frame costs as <c>name: value</c> lines. A stepped frame with nothing changing must allocate nothing.</summary>
+/// <summary>
+/// What the game costs, as <c>name: value</c> lines: frames of an empty scene and of a station in an ETC
+/// rush as the software renderer draws them, the headless simulation's speed, allocation and heap over
+/// eight game hours, the second start, and the process's peak memory. A stepped frame with nothing
+/// changing must allocate nothing.
+/// </summary>
 static class Bench
 {
     const int WarmUp = 120;
     const int Frames = 600;
+    /// <summary>A small phone-shaped window.</summary>
+    const int Width = 540, Height = 960;
 
     public static int Run()
     {
         var tally = new ErrorTally();
-        var dataDir = Path.Combine(Path.GetTempPath(), $"tarnwick-bench-{Environment.ProcessId}");
-        var launch = new LaunchOptions(dataDir, LaunchCommand.ContentDirectory());
+        var root = Path.Combine(Path.GetTempPath(), $"tarnwick-bench-{Environment.ProcessId}");
+        var contentDirectory = LaunchCommand.ContentDirectory();
+        LaunchOptions Launch(string name) => new(Path.Combine(root, name), contentDirectory);
         try
         {
-            // An empty frame as the window draws it, at the size of a small phone-shaped window.
-            using (var capture = FrameCapture.Open(GameStart.WorldPass, launch.ContentDirectory, 540, 960))
-            using (var host = tally.StartHost(dataDir))
-            {
-                Print("gl_renderer", capture.GlRenderer);
-                for (var i = 0; i < WarmUp; i++) { host.Step(); capture.Render(host.Runtime); }
-                var watch = new Stopwatch();
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                watch.Start();
-                for (var i = 0; i < Frames; i++) { host.Step(); capture.Render(host.Runtime); }
-                watch.Stop();
-                var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                Print("empty_frame_ms", Ms(watch, Frames));
-                Print("rendered_frame_bytes", (bytes / Frames).ToString(CultureInfo.InvariantCulture));
-            }
-
-            // The game as it starts, stepped without a window once it has settled.
-            using (var host = tally.StartHost(dataDir))
-            {
-                GameStart.SilentBoot(host.Runtime, launch);
-                host.Step(WarmUp);
-                var watch = new Stopwatch();
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                watch.Start();
-                host.Step(Frames);
-                watch.Stop();
-                var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                Print("stepped_frame_ms", Ms(watch, Frames));
-                Print("stepped_frame_bytes", (bytes / Frames).ToString(CultureInfo.InvariantCulture));
-                if (bytes != 0) Log.Error($"[Bench] a stepped frame with nothing changing allocated: {bytes} bytes over {Frames} frames");
-            }
-
-            RaceFrames(tally, dataDir, launch);
+            var empty = EmptyFrames(tally, Launch("empty"));
+            SteppedLogin(tally, Launch("empty"));
+            BusyFrames(tally, Launch("busy"), empty);
+            // The map panel's frame joins here once the panel is in the game.
+            BenchPrint.Line("map_frame_p50_ms", "absent (no map panel in this build)");
+            BenchRace.Run(tally, Launch("race"), Width, Height);
+            BenchSim.Run(tally, Launch("sim"));
+            BenchStart.Run(tally, Launch("start"));
+            using var self = Process.GetCurrentProcess();
+            self.Refresh();
+            BenchPrint.Number("peak_mb", self.PeakWorkingSet64 / (1024.0 * 1024.0));
         }
         finally
         {
-            if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+            if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
         }
         return tally.ExitCode("bench");
     }
 
-    /// <summary>The race as the window draws it: the median frame of a run in full flight, steps and drawing together.</summary>
-    static void RaceFrames(ErrorTally tally, string dataDir, LaunchOptions launch)
+    /// <summary>The login scene as the window draws it; the median is what the busy frame is held against.</summary>
+    static double EmptyFrames(ErrorTally tally, LaunchOptions launch)
     {
-        using var capture = FrameCapture.Open(GameStart.WorldPass, launch.ContentDirectory, 540, 960);
-        using var host = tally.StartHost(Path.Combine(dataDir, "race"));
-        TourDriver.EnterStation(host, launch);
-        Resolve<IMiniGameManager>(host, "Station-").PlayMiniGame(MiniGameType.FormulaOne, new MGFormulaOneData { incomeBySecond = 10 });
-        TourDriver.StepUntil(host, "the race", () => TourDriver.IsShown("RaceStartButton"));
-        host.Step(30);
-        TourDriver.Tap(host, "RaceStartButton");
-        var screen = Resolve<MGFormulaOneUI>(host, RaceSceneBuilder.SceneName);
-        var control = Resolve<MGFormulaOneControl>(host, RaceSceneBuilder.SceneName);
-        TourDriver.StepUntil(host, "the start", () => screen.curState == MGFormulaOneState.Playing);
+        using var capture = FrameCapture.Open(GameStart.WorldPass, launch.ContentDirectory, Width, Height);
+        using var host = tally.StartHost(launch.DataDirectory);
+        BenchPrint.Line("gl_renderer", capture.GlRenderer);
         for (var i = 0; i < WarmUp; i++) { host.Step(); capture.Render(host.Runtime); }
-        var times = new double[Frames];
-        var watch = new Stopwatch();
+        var frames = new BenchFrames(Frames);
+        var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)
         {
-            // Lives are topped up so the whole sample is racing, not a game-over panel.
-            if (control.curLife < control.setting.MaxLife) control.ResetMiniGame();
-            watch.Restart();
+            frames.Begin();
             host.Step();
             capture.Render(host.Runtime);
-            times[i] = watch.Elapsed.TotalMilliseconds;
-
+            frames.End();
         }
-        Array.Sort(times);
-        Print("race_frame_p50_ms", times[Frames / 2].ToString("0.0000", CultureInfo.InvariantCulture));
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var p50 = frames.Percentile(0.5);
+        BenchPrint.Ms("empty_frame_ms", p50);
+        BenchPrint.Whole("rendered_frame_bytes", bytes / Frames);
+        return p50;
     }
 
-    static T Resolve<T>(HeadlessHost host, string scenePrefix) where T : class
+    /// <summary>The game as it starts, stepped without a window once it has settled: nothing may allocate.</summary>
+    static void SteppedLogin(ErrorTally tally, LaunchOptions launch)
     {
-        foreach (var scene in host.Runtime.Scenes.LoadedScenes)
-            if (scene.Name.StartsWith(scenePrefix, StringComparison.Ordinal) && SceneContext.Of(scene)?.Container is { } scope) return scope.Resolve<T>();
-        throw new InvalidOperationException("no scene " + scenePrefix + " is up");
+        using var host = tally.StartHost(launch.DataDirectory);
+        GameStart.SilentBoot(host.Runtime, launch);
+        host.Step(WarmUp);
+        var watch = Stopwatch.StartNew();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(Frames);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        watch.Stop();
+        BenchPrint.Ms("stepped_frame_ms", watch.Elapsed.TotalMilliseconds / Frames);
+        BenchPrint.Whole("stepped_frame_bytes", bytes / Frames);
+        if (bytes != 0) Log.Error($"[Bench] a stepped frame with nothing changing allocated: {bytes} bytes over {Frames} frames");
     }
 
-    static string Ms(Stopwatch watch, int frames) =>
-        (watch.Elapsed.TotalMilliseconds / frames).ToString("0.0000", CultureInfo.InvariantCulture);
+    /// <summary>Six staffed booths in an ETC rush, effects as the start-up test left them, stepped and drawn.</summary>
+    static void BusyFrames(ErrorTally tally, LaunchOptions launch, double emptyP50)
+    {
+        using var capture = FrameCapture.Open(GameStart.WorldPass, launch.ContentDirectory, Width, Height);
+        using var host = tally.StartHost(launch.DataDirectory);
+        BenchStation.EnterBusy(host, launch);
+        // Let the rush fill the lanes before measuring.
+        host.Run(20);
+        BenchPrint.Line("effects", Effects());
+        for (var i = 0; i < WarmUp; i++) { host.Step(); capture.Render(host.Runtime); }
+        var etc = BenchStation.Etc(host);
+        var repaints = capture.Renderer.Compositor.Repaints;
+        var frames = new BenchFrames(Frames);
+        var steps = new BenchFrames(Frames);
+        var draws = new BenchFrames(Frames);
+        for (var i = 0; i < Frames; i++)
+        {
+            if (i % 60 == 0) BenchStation.KeepEtcRunning(etc);
+            frames.Begin();
+            steps.Begin();
+            host.Step();
+            steps.End();
+            draws.Begin();
+            capture.Render(host.Runtime);
+            draws.End();
+            frames.End();
+        }
+        var p50 = frames.Percentile(0.5);
+        BenchPrint.Ms("frame_p50_ms", p50);
+        BenchPrint.Ms("frame_p99_ms", frames.Percentile(0.99));
+        BenchPrint.Number("frame_ratio", emptyP50 > 0 ? p50 / emptyP50 : 0, "0.00");
+        BenchPrint.Ms("frame_step_p50_ms", steps.Percentile(0.5));
+        BenchPrint.Ms("frame_draw_p50_ms", draws.Percentile(0.5));
+        BenchPrint.Whole("frame_ui_repaints", capture.Renderer.Compositor.Repaints - repaints);
+    }
 
-    static void Print(string name, string value) => Console.WriteLine($"{name}: {value}");
+    /// <summary>The picture effects on the main camera, as the settings panel shows them.</summary>
+    static string Effects()
+    {
+        var effects = Camera.Main?.SceneObject.GetComponent<PostEffects>();
+        if (effects == null || !effects.IsActiveAndEnabled) return "none";
+        var on = new List<string>();
+        if (effects.AntiAliasing != AntiAliasingMode.None) on.Add("antialiasing");
+        if (effects.TiltShift.Active) on.Add("tiltshift");
+        if (effects.FilmGrain.Active) on.Add("filmgrain");
+        return on.Count == 0 ? "none" : string.Join(",", on);
+    }
 }

@@ -15,7 +15,12 @@ static class Program
         var bench = new Command("bench", "Print frame costs as name: value lines");
         bench.SetAction(_ => Guard("bench", Bench.Run));
 
-        var root = new RootCommand("Tarnwick's tools") { tour, bench };
+        var probeDir = new Argument<string>("DIR") { Description = "Data folder holding a save" };
+        var probe = new Command(BenchStart.CommandName, "Start the game in a window on a save and say when the station is up") { probeDir };
+        probe.Hidden = true;
+        probe.SetAction(parse => Guard(BenchStart.CommandName, () => BenchStart.Probe(parse.GetValue(probeDir)!)));
+
+        var root = new RootCommand("Tarnwick's tools") { tour, bench, probe };
         return root.Parse(args).Invoke();
     }
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 using Tarnwick.Engine;
@@ -28,11 +30,23 @@ public sealed unsafe class WorldRenderer : IWorldPass
     /// <summary>Unused GPU copies are freed after this many frames without a draw.</summary>
     const int SweepFrames = 300;
 
+    /// <summary>A caster that has not moved for this many frames is drawn once into the still shadow depth.</summary>
+    public const int StillFrames = 300;
+
     readonly GL gl;
     readonly ShaderProgram world;
     readonly ShaderProgram shadow;
     readonly PostChain post;
     readonly ShadowMap shadowMap;
+    /// <summary>The depth of the casters that stand still (land, road, buildings), copied under the moving ones each frame.</summary>
+    readonly ShadowMap stillShadowMap;
+    readonly Dictionary<MeshRenderer, CasterState> casters = new();
+    readonly List<MeshRenderer> staleCasters = new();
+    Matrix4x4 stillMatrix;
+    Camera? stillCamera;
+    int stillCount;
+    long stillBuiltFrame;
+    bool stillValid;
 
     readonly Dictionary<Mesh, GpuMesh> meshes = new();
     readonly Dictionary<Camera, CameraTargets> cameraTargets = new();
@@ -67,6 +81,17 @@ public sealed unsafe class WorldRenderer : IWorldPass
         public float Depth;
     }
 
+    /// <summary>What a caster looked like when last seen, so that one which has moved is told from one that has not.</summary>
+    struct CasterState
+    {
+        public Matrix4x4 Model;
+        public Mesh Mesh;
+        public int Version;
+        public long StillSince;
+        public long SeenFrame;
+        public bool InStill;
+    }
+
     readonly struct Sun(Vector3 direction, Vector3 color, Vector3 ambient, float shadowStrength, float shadowDistance)
     {
         public readonly Vector3 Direction = direction;
@@ -87,6 +112,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         shadow = ShaderProgram.Load(gl, shaders, "shadow.vert", "shadow.frag");
         post = new PostChain(gl, shaders);
         shadowMap = new ShadowMap(gl, ShadowMapSize);
+        stillShadowMap = new ShadowMap(gl, ShadowMapSize);
 
         uModel = world.Uniform("uModel");
         uNormalMatrix = world.Uniform("uNormalMatrix");
@@ -121,6 +147,12 @@ public sealed unsafe class WorldRenderer : IWorldPass
             throw new GraphicsUnavailableException($"OpenGL 3.3 core is needed, this driver offers {version}");
         }
     }
+
+    /// <summary>How often the still casters' shadow depth was drawn again; for tests and the bench.</summary>
+    public long StillShadowRedraws { get; private set; }
+
+    /// <summary>How many casters the still shadow depth holds now.</summary>
+    public int StillShadowCasters => stillCount;
 
     /// <summary>How many meshes have a GPU copy now; for tests and the bench.</summary>
     public int UploadedMeshCount => meshes.Count;
@@ -403,12 +435,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
         shadowMatrix = view * Camera.OrthographicProjection(radius, 1f, 0f, 4f * radius);
         ExtractPlanes(shadowMatrix, planes);
 
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowMap.Framebuffer);
-        gl.Viewport(0, 0, ShadowMapSize, ShadowMapSize);
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.DepthBufferBit);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Less);
         gl.Disable(EnableCap.CullFace);
@@ -417,21 +446,108 @@ public sealed unsafe class WorldRenderer : IWorldPass
         shadow.Use();
         SetMatrix(sLightViewProjection, shadowMatrix);
 
+        // On a software rasteriser the big still casters cost most of a frame at this size, so they are drawn
+        // once into their own depth and copied under the moving ones; the depth test makes the union the same.
+        var cached = camera == stillCamera || stillCamera == null || !stillCamera.IsActiveAndEnabled;
+        if (cached)
+        {
+            if (!ClassifyCasters(camera, shadowMatrix)) RebuildStill(camera, shadowMatrix);
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, stillShadowMap.Framebuffer);
+            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, shadowMap.Framebuffer);
+            gl.BlitFramebuffer(0, 0, ShadowMapSize, ShadowMapSize, 0, 0, ShadowMapSize, ShadowMapSize, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowMap.Framebuffer);
+        gl.Viewport(0, 0, ShadowMapSize, ShadowMapSize);
+        if (!cached) gl.Clear(ClearBufferMask.DepthBufferBit);
+        DrawCasters(camera, stillOnes: false, skipStill: cached);
+        gl.Disable(EnableCap.PolygonOffsetFill);
+        return true;
+    }
+
+    static bool CastsShadow(MeshRenderer renderer) =>
+        renderer.CastShadows && !renderer.Transparent && !renderer.Additive && !renderer.Unlit && renderer.Mesh != null;
+
+    /// <summary>
+    /// Notes which casters moved since the last frame; false when the still depth no longer holds: the sun's
+    /// box moved, a cached caster moved or went, or new casters have stood still long enough to join it.
+    /// </summary>
+    bool ClassifyCasters(Camera camera, in Matrix4x4 shadowMatrix)
+    {
+        var valid = stillValid && camera == stillCamera && shadowMatrix == stillMatrix;
+        var seenStill = 0;
+        var joining = 0;
         var live = MeshRenderer.Live;
         for (var i = 0; i < live.Count; i++)
         {
             var renderer = live[i];
-            if (!renderer.CastShadows || renderer.Transparent || renderer.Additive || renderer.Unlit) continue;
-            if (renderer.Mesh is not { } mesh || !camera.Draws(renderer.SceneObject.Layer)) continue;
+            if (!CastsShadow(renderer) || !camera.Draws(renderer.SceneObject.Layer)) continue;
+            var mesh = renderer.Mesh!;
             var gpu = GpuFor(mesh);
             if (gpu.IndexCount == 0) continue;
             var model = renderer.Transform.LocalToWorld;
             if (!Visible(gpu, model, out _)) continue;
+            ref var state = ref CollectionsMarshal.GetValueRefOrAddDefault(casters, renderer, out var known);
+            if (!known || state.Model != model || !ReferenceEquals(state.Mesh, mesh) || state.Version != mesh.Version)
+            {
+                if (known && state.InStill) valid = false;
+                state.Model = model;
+                state.Mesh = mesh;
+                state.Version = mesh.Version;
+                state.StillSince = frame;
+                state.InStill = false;
+            }
+            state.SeenFrame = frame;
+            if (state.InStill) seenStill++;
+            else if (frame - state.StillSince >= StillFrames) joining++;
+        }
+        // Newly still casters join at most once a while, so casters that stop and go do not redraw it every frame.
+        return valid && seenStill == stillCount && (joining == 0 || frame - stillBuiltFrame < StillFrames);
+    }
+
+    /// <summary>Draws every caster that has stood still long enough into the still depth, and marks them as drawn there.</summary>
+    void RebuildStill(Camera camera, in Matrix4x4 shadowMatrix)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, stillShadowMap.Framebuffer);
+        gl.Viewport(0, 0, ShadowMapSize, ShadowMapSize);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        stillCount = DrawCasters(camera, stillOnes: true, skipStill: false);
+        StillShadowRedraws++;
+        stillMatrix = shadowMatrix;
+        stillCamera = camera;
+        stillValid = true;
+        stillBuiltFrame = frame;
+    }
+
+    /// <summary>Draws the casters seen this frame: the still ones (marking them), or the rest, or all.</summary>
+    int DrawCasters(Camera camera, bool stillOnes, bool skipStill)
+    {
+        var drawn = 0;
+        var live = MeshRenderer.Live;
+        for (var i = 0; i < live.Count; i++)
+        {
+            var renderer = live[i];
+            if (!CastsShadow(renderer) || !camera.Draws(renderer.SceneObject.Layer)) continue;
+            var gpu = GpuFor(renderer.Mesh!);
+            if (gpu.IndexCount == 0) continue;
+            var model = renderer.Transform.LocalToWorld;
+            if (!Visible(gpu, model, out _)) continue;
+            if (stillOnes || skipStill)
+            {
+                ref var state = ref CollectionsMarshal.GetValueRefOrNullRef(casters, renderer);
+                var isStill = !Unsafe.IsNullRef(ref state) && (stillOnes ? frame - state.StillSince >= StillFrames : state.InStill);
+                if (stillOnes)
+                {
+                    if (Unsafe.IsNullRef(ref state)) continue;
+                    state.InStill = isStill;
+                    if (!isStill) continue;
+                }
+                else if (isStill) continue;
+            }
             SetMatrix(sModel, model);
             gpu.Draw();
+            drawn++;
         }
-        gl.Disable(EnableCap.PolygonOffsetFill);
-        return true;
+        return drawn;
     }
 
     /// <summary>Where the middle of the view meets the ground, or a point ahead when it looks at the sky.</summary>
@@ -552,6 +668,10 @@ public sealed unsafe class WorldRenderer : IWorldPass
         }
         staleMeshes.Clear();
 
+        foreach (var (renderer, state) in casters) if (state.SeenFrame < oldest) staleCasters.Add(renderer);
+        foreach (var renderer in staleCasters) casters.Remove(renderer);
+        staleCasters.Clear();
+
         foreach (var (camera, targets) in cameraTargets) if (targets.LastUsedFrame < oldest) staleCameras.Add(camera);
         foreach (var camera in staleCameras)
         {
@@ -617,6 +737,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
         textureTargets.Clear();
         post.Dispose();
         shadowMap.Dispose();
+        stillShadowMap.Dispose();
+        casters.Clear();
         world.Dispose();
         shadow.Dispose();
     }

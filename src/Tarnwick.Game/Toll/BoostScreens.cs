@@ -22,7 +22,7 @@ public static class BoostScreens
 {
     public static void Build(UIRoot ui)
     {
-        var targets = FlyTargets(ui);
+        var targets = CounterFlyTargets.Of(ui, "BoostFly");
         var popUps = ui.Layer(UILayerEnum.PopUpWindow);
         EtcADLayout.Build(popUps, targets);
         DoubleIncomeADLayout.Build(popUps, targets);
@@ -30,27 +30,5 @@ public static class BoostScreens
         OfflineRewardLayout.Build(popUps, targets);
         OtherAreaIncomeLayout.Build(popUps, targets);
         ETCTimeLayout.Build(ui.Layer(UILayerEnum.FullScreen));
-    }
-
-    /// <summary>The counters of the main page when it has them; otherwise spots where counters sit, top left.</summary>
-    static BoostFlyTargets FlyTargets(UIRoot ui)
-    {
-        var fly = Kit.Node("BoostFly", ui.Layer(UILayerEnum.Message));
-        fly.Stretch();
-        var money = CounterIcon(ui.Root.SceneObject.GetComponentInChildren<MoneyUI>(includeInactive: true)?.Transform, fly, 0);
-        var diamond = CounterIcon(ui.Root.SceneObject.GetComponentInChildren<DiamondUI>(includeInactive: true)?.Transform, fly, 1);
-        return new BoostFlyTargets(money, diamond, fly);
-    }
-
-    static RectTransform CounterIcon(Engine.Scenes.Transform? counter, RectTransform fly, int slot)
-    {
-        var icon = counter?.Find("Icon") as RectTransform;
-        if (icon == null)
-        {
-            icon = Kit.Node(slot == 0 ? "MoneyTarget" : "DiamondTarget", fly);
-            icon.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0.5f), new Vector2(Theme.Spacing.Medium + 60 + slot * 316, -80), new Vector2(Theme.Size.IconMedium));
-        }
-        if (icon.SceneObject.GetComponent<Engine.Physics.BoxCollider2D>() == null) FlyEffects.MakeTarget(icon);
-        return icon;
     }
 }

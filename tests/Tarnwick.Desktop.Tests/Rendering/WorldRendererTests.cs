@@ -153,6 +153,44 @@ public class WorldRendererTests
     }
 
     [DisplayFact]
+    public void A_still_caster_kept_in_the_shadow_depth_takes_its_shadow_along_when_it_moves_or_goes()
+    {
+        using var rt = new TestRuntime();
+        using var gl = new OffscreenGl(Width, Height);
+        using var renderer = new WorldRenderer(gl.Gl, ContentDirectory);
+        Diorama scene = null!;
+        rt.LoadScene("diorama", _ => scene = Diorama.Build());
+        var behind = new Vector3(1.6f, 0, 1.2f);
+        var elsewhere = new Vector3(-3f, 0, -2f);
+        float Brightness(Vector3 at)
+        {
+            using var picture = gl.ReadPixels();
+            return Luma(Sample(picture, scene.Camera, at));
+        }
+
+        for (var i = 0; i <= WorldRenderer.StillFrames + 1; i++) Frame(rt, renderer, gl);
+        Assert.True(renderer.StillShadowCasters > 0, "the still casters were drawn into their own depth");
+        var redraws = renderer.StillShadowRedraws;
+        Frame(rt, renderer, gl);
+        Assert.Equal(redraws, renderer.StillShadowRedraws);
+        var open = Brightness(elsewhere);
+        Assert.True(Brightness(behind) < open - 0.1f, "the crate's shadow lies behind it");
+
+        // Moved onto the open ground: the old spot is lit at once and the shadow comes along.
+        var shift = new Vector3(-2f, 0, -1f);
+        scene.Box.Transform.Position += shift;
+        Frame(rt, renderer, gl);
+        Assert.True(Brightness(behind) > open - 0.05f, "no shadow is left where the crate stood");
+        Assert.True(Brightness(behind + shift) < open - 0.1f, "the shadow moved with the crate");
+
+        // Gone: no shadow of it anywhere, even once the rest has settled again.
+        for (var i = 0; i <= WorldRenderer.StillFrames + 1; i++) Frame(rt, renderer, gl);
+        scene.Box.SceneObject.SetActive(false);
+        Frame(rt, renderer, gl);
+        Assert.True(Brightness(behind + shift) > open - 0.05f, "a crate that is gone casts no shadow");
+    }
+
+    [DisplayFact]
     public void A_texture_offset_moves_an_atlas_across_the_mesh()
     {
         using var rt = new TestRuntime();

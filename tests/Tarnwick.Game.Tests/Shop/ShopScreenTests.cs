@@ -3,8 +3,11 @@ using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Shop;
 using Tarnwick.Game.Data.Services.Messages;
 using Tarnwick.Game.Data.Services.Shop;
+using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.UI.Tips;
+using Tarnwick.Game.Framework.World;
+using Tarnwick.Game.Map;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Platform.Local.Sandbox;
 using Tarnwick.Game.Shop.AdDiamonds;
@@ -154,5 +157,50 @@ public class ShopScreenTests
         Assert.Equal(1, shop.GetADDiamondSumCount());
         Assert.Single(reports);
         Assert.True(tips.VisibleTips.Count <= tipCount, "no new tip");
+    }
+
+    [Fact]
+    public void The_manager_package_opens_with_the_second_region_and_is_taken_once()
+    {
+        using var run = new GameRun(GameRun.NewDataFolder("shop-manager-package"));
+        run.EnterStation();
+        Open(run, UINameEnum.Shop);
+        var shop = Panel<ShopUI>(run);
+        Assert.True(shop.managerGiftPackage.SceneObject.ActiveSelf);
+        Assert.Same(shop.managerGiftPackage.packageBtn, shop.managerPackageBtn);
+        Assert.False(shop.managerPackageBtn.Interactable);
+        Assert.False(shop.managerPackageRedPoint.ActiveSelf);
+        Assert.Equal("开通华东开启", shop.managerGiftPackage.packageBtnText.Value);
+        Ui(run).CloseUI(UINameEnum.Shop, SwitchUIStyleEnum.Synchro);
+        run.StepUntil(() => !shop.SceneObject.ActiveSelf);
+
+        // The second region opened, and the game started again over that save.
+        var records = AccountLocalStore.GetList(MapManage.MapManageStore.MapStoreKey, new List<MapData>());
+        records.RemoveAll(r => r.mapID == "HuaDong");
+        records.Add(new MapData { mapID = "HuaDong", unlockMap = true });
+        AccountLocalStore.SetList(MapManage.MapManageStore.MapStoreKey, records);
+        run.Station.Resolve<IGameWorld>().RestartGame();
+        run.StepUntil(() => run.InLogin);
+        run.EnterStation(accept: false);
+        // Nothing is charged, but the package is only given while the diamonds would cover its price.
+        run.Station.Resolve<ICurrencyManager>().changeDiamond(1000, "Test");
+        Open(run, UINameEnum.Shop);
+        shop = Panel<ShopUI>(run);
+        run.Host.Step(30);
+        Assert.True(shop.managerPackageBtn.Interactable);
+        Assert.True(shop.managerPackageRedPoint.ActiveSelf);
+        // The card sits below the chain card: the player scrolls it up into view first.
+        var take = (Tarnwick.Engine.UI.RectTransform)SceneObject.Find("PackageBuy " + ConstValue.ManagerPackageID_CHN)!.Transform;
+        for (var v = 1f; v >= 0 && take.CanvasBounds.Center.Y < 400; v -= 0.05f)
+        {
+            shop.scroll.VerticalNormalizedPosition = v;
+            run.Host.Step();
+        }
+        run.Tap("PackageBuy " + ConstValue.ManagerPackageID_CHN);
+        run.StepUntil(() => Ui(run).currentForceUI == UINameEnum.RewardHero, 5);
+        Assert.True(run.Station.Resolve<IShopManager>().HasBoughtPackageExist(ConstValue.ManagerPackageID_CHN));
+        Ui(run).CloseUI(UINameEnum.RewardHero, SwitchUIStyleEnum.Synchro);
+        run.StepUntil(() => Ui(run).currentForceUI == UINameEnum.Shop, 5);
+        Assert.False(shop.managerGiftPackage.SceneObject.ActiveSelf);
     }
 }

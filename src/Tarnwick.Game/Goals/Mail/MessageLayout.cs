@@ -5,6 +5,7 @@ using Tarnwick.Game.Art;
 using Tarnwick.Game.Art.Kit;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Goals.Screens;
+using Tarnwick.Game.Toll;
 
 namespace Tarnwick.Game.Goals.Mail;
 
@@ -18,7 +19,7 @@ public static class MessageLayout
     const float ClosedHeight = 132;
     const float OpenHeight = 700;
 
-    public static MessageUI Build(Transform parent)
+    public static MessageUI Build(Transform parent, CounterFlyTargets targets)
     {
         var view = Kit.Node("MailList");
         var inset = view.SceneObject.AddComponent<Image>();
@@ -78,6 +79,8 @@ public static class MessageLayout
             rewardTran = rewardTran,
             rewardPool = pool,
             rewardFactory = RewardCell,
+            diamondEmitter = GoalsFly.Diamonds(dialog, targets),
+            coinEmitter = GoalsFly.Coins(dialog, targets),
         });
     }
 

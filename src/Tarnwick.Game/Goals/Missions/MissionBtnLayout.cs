@@ -5,6 +5,7 @@ using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art;
 using Tarnwick.Game.Art.Kit;
 using Tarnwick.Game.Goals.Screens;
+using Tarnwick.Game.Toll;
 
 namespace Tarnwick.Game.Goals.Missions;
 
@@ -19,7 +20,7 @@ public static class MissionBtnLayout
     /// <summary>Seconds after the close trigger at which the shrunk button is hidden.</summary>
     public const float HideAt = 0.3f;
 
-    public static MissionBtnUI Build(Transform parent)
+    public static MissionBtnUI Build(Transform parent, CounterFlyTargets targets, RectTransform starTarget)
     {
         var holder = Kit.Node("MissionBtnHolder", parent);
         holder.SizeDelta = Size;
@@ -59,6 +60,8 @@ public static class MissionBtnLayout
             missionProgress = slider.Label,
             missionSlider = slider,
             btnAnimator = animator,
+            diamondEmitter = GoalsFly.Diamonds(holder, targets),
+            starEmitter = GoalsFly.Stars(holder, starTarget, targets),
         });
         animator.Controller = Controller(ui);
         return ui;

@@ -6,11 +6,13 @@ using Tarnwick.Game.Framework.Timers;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Map;
+using Tarnwick.Game.Map.Screens;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.Gate;
+using Tarnwick.Game.Toll.Gate.Screens;
 
 namespace Tarnwick.Game.Goals.Missions;
 
@@ -359,16 +361,22 @@ public sealed class MissionControl : SceneComponentBase
                     gatePanels.OpenGateUpgradeUI(no, GatePanelPage.Main);
                 break;
             case MissionType.GateUpgradeSkin:
-                gatePanels.OpenGateUpgradeUI(HighestGate(), GatePanelPage.Main);
+                uictl.OpenGateUpgradeUI(new GateDetailUIParam(HighestGate(), GateSubUIEnum.UpgradeSkin));
                 break;
             case MissionType.HeroRecruit:
             case MissionType.HeroLevel:
                 uictl.OpenUI(UINameEnum.Respository, null, SwitchUIStyleEnum.Synchro);
                 break;
             case MissionType.CityUpgrade:
+                if (GetMissionTargetArgs(config, 2, out var city))
+                    uictl.OpenMapDetailUI(new MapUICtl.OpenMapNav(city[0], city[1]));
+                break;
             case MissionType.MapBuildProgress:
-            case MissionType.MapUnlock:
                 uictl.OpenUI(UINameEnum.Map, null, SwitchUIStyleEnum.Loading);
+                break;
+            case MissionType.MapUnlock:
+                if (GetMissionTargetArgs(config, 1, out var map))
+                    uictl.OpenMapDetailUI(new MapUICtl.OpenMapNav(map[0]));
                 break;
         }
     }

@@ -4,13 +4,14 @@ using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art;
 using Tarnwick.Game.Art.Kit;
 using Tarnwick.Game.Goals.Screens;
+using Tarnwick.Game.Toll;
 
 namespace Tarnwick.Game.Goals.News;
 
 /// <summary>The event log page: the heart counter with its exchange, and the list of the map's events.</summary>
 public static class EventLogLayout
 {
-    public static EventLogUI Build(RectTransform pages)
+    public static EventLogUI Build(RectTransform pages, CounterFlyTargets targets)
     {
         var page = Kit.Node("EventPage", pages);
         page.Stretch();
@@ -57,6 +58,7 @@ public static class EventLogLayout
             rewardBtn = rewardBtn,
             heartRewardRedPoint = red,
             emptyNote = empty,
+            diamondEmitter = GoalsFly.Diamonds((RectTransform)rewardBtn.Transform, targets),
         });
     }
 }

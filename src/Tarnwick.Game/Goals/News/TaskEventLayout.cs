@@ -6,6 +6,7 @@ using Tarnwick.Game.Art.Kit;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Goals.Screens;
 using Tarnwick.Game.Goals.Tasks;
+using Tarnwick.Game.Toll;
 
 namespace Tarnwick.Game.Goals.News;
 
@@ -14,7 +15,7 @@ public static class TaskEventLayout
 {
     public const float PageHeight = 1280;
 
-    public static TaskEventUI Build(Transform parent)
+    public static TaskEventUI Build(Transform parent, CounterFlyTargets targets)
     {
         var taskTab = Kit.Tab("任务", out var taskToggle, 300);
         taskTab.SceneObject.Name = "TaskTab";
@@ -25,8 +26,8 @@ public static class TaskEventLayout
         var tabs = Kit.Tabs(out _, taskTab, eventTab);
 
         var pages = GoalsKit.Sized(Kit.Node("Pages"), -1, PageHeight);
-        var taskPage = TaskPageLayout.Build(pages);
-        var eventPage = EventLogLayout.Build(pages);
+        var taskPage = TaskPageLayout.Build(pages, targets);
+        var eventPage = EventLogLayout.Build(pages, targets);
 
         var dialog = Kit.Dialog("记事簿", out var close, tabs, pages);
         dialog.SceneObject.Name = "TaskEventPanel";

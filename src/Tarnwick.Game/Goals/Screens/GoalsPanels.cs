@@ -5,6 +5,7 @@ using Tarnwick.Game.Goals.Missions;
 using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Goals.SignIn;
 using Tarnwick.Game.Goals.Tasks;
+using Tarnwick.Game.Toll;
 
 namespace Tarnwick.Game.Goals.Screens;
 
@@ -14,10 +15,12 @@ public static class GoalsPanels
     public static void Build(UIRoot ui)
     {
         var layer = ui.Layer(UILayerEnum.PopUpWindow);
-        TaskEventLayout.Build(layer);
+        // Built after the main page, whose counters the rewards fly into.
+        var targets = CounterFlyTargets.Of(ui, "GoalsFly");
+        TaskEventLayout.Build(layer, targets);
         MissionLayout.Build(layer);
-        SignInLayout.Build(layer);
-        MessageLayout.Build(layer);
+        SignInLayout.Build(layer, targets);
+        MessageLayout.Build(layer, targets);
         ExchangeLayout.Build(layer);
         // Over the task panel and the mission button, which open it.
         DoubleRewardLayout.Build(layer);

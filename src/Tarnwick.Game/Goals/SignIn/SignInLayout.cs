@@ -5,6 +5,7 @@ using Tarnwick.Game.Art;
 using Tarnwick.Game.Art.Kit;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Goals.Screens;
+using Tarnwick.Game.Toll;
 
 namespace Tarnwick.Game.Goals.SignIn;
 
@@ -14,7 +15,7 @@ public static class SignInLayout
     static readonly Vector2 CardSize = new(190, 250);
     const float CardsHeight = 560;
 
-    public static SignInUI Build(Transform parent)
+    public static SignInUI Build(Transform parent, CounterFlyTargets targets)
     {
         var counter = Kit.Label("", TextStyle.Heading, out var counterText);
 
@@ -63,6 +64,8 @@ public static class SignInLayout
             signInBtn = signButton,
             receiveText = done.SceneObject,
             counterText = counterText,
+            diamondEmitter = GoalsFly.Diamonds(dialog, targets),
+            coinEmitter = GoalsFly.Coins(dialog, targets),
         });
     }
 

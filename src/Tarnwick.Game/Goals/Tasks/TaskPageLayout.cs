@@ -6,6 +6,7 @@ using Tarnwick.Game.Art;
 using Tarnwick.Game.Art.Kit;
 using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Goals.Screens;
+using Tarnwick.Game.Toll;
 
 namespace Tarnwick.Game.Goals.Tasks;
 
@@ -19,7 +20,7 @@ public static class TaskPageLayout
     const float StarBoxHeight = 290;
     const float BarWidth = 580;
 
-    public static TaskUI Build(RectTransform pages)
+    public static TaskUI Build(RectTransform pages, CounterFlyTargets targets)
     {
         var page = Kit.Node("TaskPage", pages);
         page.Stretch();
@@ -51,7 +52,7 @@ public static class TaskPageLayout
         bar.Set(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(0, Theme.Size.BarHeight));
 
         var points = new StarRewardSignUI[RewardPoints];
-        for (var i = 0; i < RewardPoints; i++) points[i] = RewardPoint(barArea, i, (i + 1f) / RewardPoints);
+        for (var i = 0; i < RewardPoints; i++) points[i] = RewardPoint(barArea, i, (i + 1f) / RewardPoints, targets);
 
         var list = GoalsKit.ListBox("TaskList", TaskEventLayout.PageHeight - StarBoxHeight - Theme.Spacing.Medium, TaskItemLayout.Build, out var recycling);
         list.SetParent(page);
@@ -64,11 +65,14 @@ public static class TaskPageLayout
             starRewardPoint = points,
             roundText = roundText,
             starCountText = countText,
+            // A task's stars land on the star box's own picture, over the bar they fill.
+            diaMondEmitter = GoalsFly.Diamonds(page, targets),
+            starEmitter = GoalsFly.Stars(page, star, targets),
         });
     }
 
     /// <summary>A point on the bar: the diamonds above it (a glowing button while claimable), the stars it needs below.</summary>
-    static StarRewardSignUI RewardPoint(RectTransform barArea, int i, float share)
+    static StarRewardSignUI RewardPoint(RectTransform barArea, int i, float share, CounterFlyTargets targets)
     {
         var point = Kit.Node($"StarPoint{i + 1}", barArea);
         point.Set(new Vector2(share, 0.5f), new Vector2(share, 0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(112, StarBoxHeight - 30));
@@ -118,6 +122,7 @@ public static class TaskPageLayout
             rewardBtn = claimButton,
             animator = animator,
             paidMark = paid.SceneObject,
+            diamondEmitter = GoalsFly.Diamonds((RectTransform)claimButton.Transform, targets),
         });
     }
 }

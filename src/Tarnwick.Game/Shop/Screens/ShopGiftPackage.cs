@@ -85,7 +85,7 @@ public sealed class ShopGiftPackage : SceneComponentBase
         // The manager package is given free once the second region opens; the shop sets its button.
         if (IsManager && !clientSetting.isInPurchasing && shopUI != null)
         {
-            shopUI.SetManagerPackageBtn(packageBtn, packageRedPoint, packageID, packageBtnText);
+            shopUI.SetManagerPackageBtn(shopUI.managerPackageBtn, shopUI.managerPackageRedPoint, packageID, packageBtnText);
             return;
         }
         var can = shopManager.CanBuyPackage(packageID);

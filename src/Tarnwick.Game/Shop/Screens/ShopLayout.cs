@@ -150,6 +150,8 @@ public static class ShopLayout
             highGiftPackage = high,
             legendGiftPackage = legend,
             managerGiftPackage = manager,
+            managerPackageBtn = manager.packageBtn,
+            managerPackageRedPoint = manager.packageRedPoint,
             scroll = scroll,
             goodsPanel = content,
             diamondSection = diamondSection.SceneObject,

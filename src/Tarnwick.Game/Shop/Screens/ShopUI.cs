@@ -47,6 +47,9 @@ public sealed class ShopUI : BasePanelUI, IUpdate
     public required ShopGiftPackage highGiftPackage { get; init; }
     public required ShopGiftPackage legendGiftPackage { get; init; }
     public required ShopGiftPackage managerGiftPackage { get; init; }
+    /// <summary>The manager card's button and red point, which the shop keeps by the second region's opening.</summary>
+    public required Button managerPackageBtn { get; init; }
+    public required SceneObject managerPackageRedPoint { get; init; }
     public required ScrollRect scroll { get; init; }
     public required RectTransform goodsPanel { get; init; }
 

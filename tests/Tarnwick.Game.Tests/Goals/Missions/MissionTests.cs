@@ -2,9 +2,11 @@ using Tarnwick.Game.Data.Config.Goals;
 using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Goals.Missions;
+using Tarnwick.Game.Map.Screens;
 using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.Gate;
+using Tarnwick.Game.Toll.Gate.Screens;
 
 namespace Tarnwick.Game.Tests.Goals.Missions;
 
@@ -85,4 +87,39 @@ public sealed class MissionTests
         // A map-unlock mission never belongs elsewhere, and its tap follows the mission link.
         Assert.False(control.TryGetMissionMapInfo(new MissionConfig { missionType = MissionType.MapUnlock, targetStr = "HuaDong" }, out _));
     }
+
+    [Fact]
+    public void A_mission_link_opens_the_page_where_that_mission_is_advanced()
+    {
+        using var game = new GoalsRun(GameRun.NewDataFolder("mission-links"));
+        var control = game.Resolve<MissionControl>();
+
+        // A town mission opens the map on that town's own panel.
+        control.SkipMissionLink(new MissionConfig { missionType = MissionType.CityUpgrade, target = 1, targetStr = "HuaNan:Foshan" });
+        game.Run.StepUntil(() => GoalsRun.Panels.IsOpen(UINameEnum.CityDetail), 3);
+        var city = FindPanel<CityDetialUI>();
+        Assert.Equal(("HuaNan", "Foshan"), (city.mapID, city.cityID));
+        GoalsRun.Panels.CloseUI(UINameEnum.CityDetail, SwitchUIStyleEnum.Synchro);
+        GoalsRun.Panels.CloseUI(UINameEnum.Map, SwitchUIStyleEnum.Synchro);
+        game.Step(60);
+
+        // A map-unlock mission turns the map to the region it names.
+        control.SkipMissionLink(new MissionConfig { missionType = MissionType.MapUnlock, target = 1, targetStr = "HuaDong" });
+        game.Run.StepUntil(() => GoalsRun.Panels.IsOpen(UINameEnum.Map), 3);
+        game.Step(30);
+        Assert.Equal("HuaDong", FindPanel<MapUICtl>().currentMapID);
+        Assert.False(GoalsRun.Panels.IsOpen(UINameEnum.CityDetail));
+        GoalsRun.Panels.CloseUI(UINameEnum.Map, SwitchUIStyleEnum.Synchro);
+        game.Step(60);
+
+        // A skin mission opens the booth panel on its skin page.
+        control.SkipMissionLink(new MissionConfig { missionType = MissionType.GateUpgradeSkin, target = 2, targetStr = "HuaNan" });
+        game.Run.StepUntil(() => GoalsRun.Panels.IsOpen(UINameEnum.GateUpgrade), 3);
+        game.Step();
+        var gate = FindPanel<GateDetailUI>();
+        Assert.Equal((1, GateSubUIEnum.UpgradeSkin), (gate.gateNo, gate.shownSubUI));
+    }
+
+    static T FindPanel<T>() where T : class =>
+        GoalsRun.Panels.SceneObject.GetComponentInChildren<T>(true) ?? throw new InvalidOperationException(typeof(T).Name + " is not built");
 }

@@ -1,9 +1,12 @@
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Data.Config.Map;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Goals.Todo;
+using Tarnwick.Game.Map;
 using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Toll.Currency;
+using Tarnwick.Game.Toll.Gate.Screens;
 
 namespace Tarnwick.Game.Tests.Goals.Todo;
 
@@ -44,5 +47,37 @@ public sealed class TodoPromptTests
         Assert.Null(todo.GetTopestMessage());
         game.Step();
         Assert.False(Button.messageText.Enabled);
+    }
+
+    [Fact]
+    public void The_booth_and_city_prompts_open_the_booth_panel_and_the_map()
+    {
+        using var game = new GoalsRun(GameRun.NewDataFolder("todo-screens"));
+        var currency = game.Resolve<ICurrencyManager>();
+        var panels = GoalsRun.Panels;
+
+        // Money for booth 1: its prompt opens that booth's panel on its main page.
+        currency.changeMoney(5000, "Test");
+        game.Step();
+        Assert.Equal("1号收费岗位够钱开张了！", Button.messageText.Value);
+        game.Tap("ToDoButton");
+        game.Run.StepUntil(() => panels.IsOpen(UINameEnum.GateUpgrade));
+        game.Step();
+        var gate = (GateDetailUI)panels.GetPanel(UINameEnum.GateUpgrade)!;
+        Assert.Equal((1, GateSubUIEnum.Main), (gate.gateNo, gate.shownSubUI));
+        panels.CloseUI(UINameEnum.GateUpgrade, SwitchUIStyleEnum.Synchro);
+        game.Step(60);
+
+        // A finished town build: its prompt opens the map.
+        while (game.Resolve<ITodoMessageManager>().GetTopestMessage() != null) game.Resolve<ITodoMessageManager>().RemoveLastMessage();
+        var map = game.Resolve<IMapManage>();
+        var foshan = game.Resolve<MapConfig>().mapDict["HuaNan"].cityDict["Foshan"];
+        currency.changeMoney(foshan.GetCityLevelUpgradeCost(0) + 10, "Test");
+        Assert.True(map.UpgradeReserveCity("HuaNan", "Foshan", foshan.GetCityUpgradeTimestamp(0)));
+        game.Run.Host.Run(foshan.GetCityUpgradeTimestamp(0) + 2);
+        game.Run.StepUntil(() => game.Resolve<TodoMessageManager>().Messages.Any(m => m.todoMessageType == TodoMessageType.UpgradeCityFinish), 5);
+        game.Run.StepUntil(() => Button.messageText.Value.EndsWith("城市升级完成！", StringComparison.Ordinal), 5);
+        game.Tap("ToDoButton");
+        game.Run.StepUntil(() => panels.IsOpen(UINameEnum.Map), 5);
     }
 }

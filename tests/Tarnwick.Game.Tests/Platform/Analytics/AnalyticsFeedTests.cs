@@ -90,6 +90,9 @@ public class AnalyticsFeedTests
 
         shop.SendUserBehaviorOfGoods(Tarnwick.Game.Shop.Boxes.GoodsType.HighBox, Tarnwick.Game.Shop.Boxes.PayType.Diamond, 200);
         Assert.Contains(Reported(run, "PurchaseGoodsInShopEvent"), l => l.Contains("\"GoodsType\":2", StringComparison.Ordinal) && l.Contains("\"PayType\":1", StringComparison.Ordinal) && l.Contains("200", StringComparison.Ordinal));
+
+        // The station's feed holds the station's mission manager for the mission reports.
+        Assert.Same(run.Station.Resolve<Tarnwick.Game.Goals.Missions.IMissionManager>(), run.Station.Resolve<UserBehaviourDisposeScene>().missionManager);
     }
 
     [Theory]

@@ -73,6 +73,32 @@ public class PlayTimeLimitTests
     }
 
     [Fact]
+    public void A_minor_whose_hour_ends_during_the_race_gets_the_notice_as_soon_as_the_station_returns()
+    {
+        var folder = GameRun.NewDataFolder("realname-race");
+        using var run = new GameRun(folder, Settings);
+        // Friday, a minute before the permitted hour ends.
+        run.Host.Clock.SetNow(new DateTimeOffset(2026, 6, 5, 20, 59, 0, TimeSpan.Zero));
+        run.EnterStation();
+        run.StepUntil(() => Open(run, UINameEnum.RealNameInputUI));
+        Type(run, "RealNameInput", "李小红");
+        Type(run, "IdNumberInput", MadeUpIds.Of("440305", "20150601"));
+        run.Tap("RealNameConfirm");
+        run.StepUntil(() => !Open(run, UINameEnum.RealNameInputUI));
+        // The day's sign-in follows in the start-of-play queue.
+        run.Tap(GameRun.SignInClose);
+        run.StepUntil(() => GameRun.Find<UIControl>("UIRoot")?.currentForceUI == UINameEnum.MainUI);
+
+        MiniGame.RaceEntry.Enter(run);
+        run.Host.Run(70);
+        Assert.NotNull(MiniGame.RaceEntry.Scene(run));
+        Assert.False(Open(run, UINameEnum.AntiAddictionNotifyUI), "the station's panels are out of sight during the race");
+        run.Tap("RaceStartExitButton");
+        run.StepUntil(() => MiniGame.RaceEntry.Scene(run) == null && GameRun.IsShown("SettingButton"));
+        run.StepUntil(() => Open(run, UINameEnum.AntiAddictionNotifyUI), 5);
+    }
+
+    [Fact]
     public void A_minor_is_turned_away_outside_the_hour_and_stopped_at_its_end()
     {
         var folder = GameRun.NewDataFolder("realname-minor");

@@ -9,6 +9,7 @@ using Tarnwick.Game.Framework.UI.Widgets;
 using Tarnwick.Game.Goals.Missions;
 using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Goals.Todo;
+using Tarnwick.Game.Toll;
 using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.Vehicles;
@@ -83,7 +84,9 @@ public static class MainPageLayout
 
         // ---- the bottom: the tap-to-spawn button over the menu dock, the mission card and the to-do bubble beside it ----
         SpawnButton(root);
-        var mission = MissionBtnLayout.Build(root);
+        // The mission's diamonds fly to the counter above, its stars to the log where the star bar is.
+        var missionFly = CounterFlyTargets.Of(root, root, "MissionFly");
+        var mission = MissionBtnLayout.Build(root, missionFly, (RectTransform)logEventBtn.Transform.Find("Content/Icon")!);
         ((RectTransform)mission.Transform).Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(Margin - 8, DockHeight + Theme.Spacing.Small), MissionBtnLayout.Size);
         var missionBtn = mission.missionBtn;
         // The mission button shows once there is a mission to follow.
@@ -110,6 +113,8 @@ public static class MainPageLayout
         MenuButton(dock, ButtonType.Message, "MessageBtn", MainPageIcons.Message, "消息", out var messageBtn);
         MenuButton(dock, ButtonType.SignIn, "SignInBtn", MainPageIcons.SignIn, "签到", out var signInBtn);
         MenuButton(dock, ButtonType.Company, "CompanyBtn", MainPageIcons.Company, "公司", out var companyBtn);
+
+        missionFly.effectNode.SetAsLastSibling();
 
         return root.Add(new MainPageUI
         {

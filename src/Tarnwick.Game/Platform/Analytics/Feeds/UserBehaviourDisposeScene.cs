@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Goals.Missions;
 using Tarnwick.Game.Platform.Analytics.Events;
 using Tarnwick.Game.Shop.Boxes;
 using Tarnwick.Game.Shop.Goods;
@@ -13,13 +14,16 @@ public sealed class UserBehaviourDisposeScene : Component
     UserBehaviorUploadSet hub = null!;
     PropPool propPool = null!;
     IShopManager? shopMgr;
+    // Kept for the mission reports; the feed listens to no mission event.
+    public IMissionManager missionManager { get; private set; } = null!;
     bool subscribed;
 
-    void InitDP(IEnumerable<IUserBehaviorUpload> uploadList, PropPool propPool, [Optional] IShopManager? shopMgr)
+    void InitDP(IEnumerable<IUserBehaviorUpload> uploadList, PropPool propPool, [Optional] IShopManager? shopMgr, IMissionManager missionManager)
     {
         hub = new UserBehaviorUploadSet(uploadList);
         this.propPool = propPool;
         this.shopMgr = shopMgr;
+        this.missionManager = missionManager;
         propPool.onDropPropTypeEvent += hub.DropItemEvent;
         if (shopMgr != null) shopMgr.OnPurchaseGoodsEvent += OnPurchaseGoodsCB;
         subscribed = true;

@@ -16,7 +16,7 @@ public static class DoubleIncomeADLayout
     public const string Title = "双倍收益";
     public const string Blurb = "所有收费亭的收费翻倍";
 
-    public static DoubleIncomeADUI Build(Transform parent, BoostFlyTargets targets)
+    public static DoubleIncomeADUI Build(Transform parent, CounterFlyTargets targets)
     {
         var picture = BoostDialogParts.Illustration(BoostIcons.DoubleIncome, out _);
         var blurb = Kit.Label(Blurb, TextStyle.Heading, out var blurbText);

@@ -16,7 +16,7 @@ public static class AdProgressLayout
 {
     public const string Caption = "看满5次广告\n可领钻石";
 
-    public static RectTransform Build(string namePrefix, BoostFlyTargets targets, out AdProgressRow row)
+    public static RectTransform Build(string namePrefix, CounterFlyTargets targets, out AdProgressRow row)
     {
         var tray = Kit.Node(namePrefix + "AdProgress");
         var inset = tray.SceneObject.AddComponent<Image>();

@@ -16,7 +16,7 @@ public static class EtcADLayout
     public const string Title = "ETC通道";
     public const string Blurb = "开启后每个收费亭0.6秒过一辆车，收费直接入账";
 
-    public static EtcADUI Build(Transform parent, BoostFlyTargets targets)
+    public static EtcADUI Build(Transform parent, CounterFlyTargets targets)
     {
         var picture = BoostDialogParts.Illustration(BoostIcons.EtcLane, out _);
         var blurb = Kit.Label(Blurb, TextStyle.Body, out var blurbText);

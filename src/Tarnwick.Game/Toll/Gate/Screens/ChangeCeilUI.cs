@@ -6,6 +6,7 @@ using Tarnwick.Game.Framework.Cameras;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Staff;
+using Tarnwick.Game.Staff.Screens;
 
 namespace Tarnwick.Game.Toll.Gate.Screens;
 
@@ -116,6 +117,12 @@ public sealed class ChangeCeilUI : BaseUI
     void OnGoToBagClick()
     {
         AudioMgr.PlayClickBtnCommonAudio(SceneObject);
-        uiControl.OpenUI(UINameEnum.Respository, null, SwitchUIStyleEnum.Synchro);
+        var no = gateDetailUI.gateNo;
+        // Leaving the item card comes back to this chooser, where the new item can be placed.
+        uiControl.OpenRepositoryUI(new RepositoryUI.OpenRepositoryUIParam
+        {
+            isOpenCeilTable = true,
+            closeCeilDetailCallback = () => uiControl.BackFromRepository(new GateDetailUIParam(no, GateSubUIEnum.ChangeCeil)),
+        });
     }
 }

@@ -7,6 +7,7 @@ using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
+using Tarnwick.Game.Staff.Screens;
 
 namespace Tarnwick.Game.Toll.Gate.Screens;
 
@@ -149,7 +150,12 @@ public sealed class GateCeilUI : BaseUI
             return;
         }
         AudioMgr.PlayClickBtnCommonAudio(SceneObject);
-        uiControl.OpenUI(UINameEnum.Respository, null, SwitchUIStyleEnum.Synchro);
+        var no = gateNo;
+        uiControl.OpenRepositoryUI(new RepositoryUI.OpenRepositoryUIParam
+        {
+            ceilInfo = ceilManager.GetCeilInfoByID(gateManager.GetGateInfoData(no).ceilID),
+            closeCeilDetailCallback = () => uiControl.BackFromRepository(new GateDetailUIParam(no, GateSubUIEnum.Main)),
+        });
     }
 
     void OnConfrimCeilCB()

@@ -10,8 +10,10 @@ using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.UI.Tips;
+using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
+using Tarnwick.Game.Staff.Screens;
 
 namespace Tarnwick.Game.Toll.Gate.Screens;
 
@@ -32,6 +34,7 @@ public sealed class GateDetailUI : BasePanelUI
     CameraControl cameraControl = null!;
     IOfflineIncomeCheck offlineReward = null!;
     TipsControl tips = null!;
+    IEventManager eventManager = null!;
     bool listening;
 
     public required GateInfoUI upgradeModule { get; init; }
@@ -39,6 +42,7 @@ public sealed class GateDetailUI : BasePanelUI
     public required ChangeCeilUI changeCeilUI { get; init; }
     public required UpgradeSkinUI upgradeSkinModule { get; init; }
     public required GateCeilUI gateCeilModule { get; init; }
+    public required GateEventDetailsUI gateEventDetailsUI { get; init; }
 
     public required I18TextProxy heroName { get; init; }
     public required Image heroBG { get; init; }
@@ -53,6 +57,7 @@ public sealed class GateDetailUI : BasePanelUI
     public required Button heroIconBtn { get; init; }
     public required Button changeHeroBtn { get; init; }
     public required Button upgradeSkinBtn { get; init; }
+    public required Button eventBtn { get; init; }
     public required Button clostBtn { get; init; }
 
     /// <summary>The gate on show, 1 to 6; −1 when opened without one, until it shows the first booth.</summary>
@@ -73,7 +78,7 @@ public sealed class GateDetailUI : BasePanelUI
         : upgradeSkinModule.SceneObject.ActiveSelf ? GateSubUIEnum.UpgradeSkin
         : GateSubUIEnum.Main;
 
-    public void InitDP(GateManager gateManager, IUIControl uiControl, IHeroManager heroManager, CameraControl cameraControl, IOfflineIncomeCheck offlineReward, TipsControl tips)
+    public void InitDP(GateManager gateManager, IUIControl uiControl, IHeroManager heroManager, CameraControl cameraControl, IOfflineIncomeCheck offlineReward, TipsControl tips, IEventManager eventManager)
     {
         this.gateManager = gateManager;
         this.uiControl = uiControl;
@@ -81,6 +86,7 @@ public sealed class GateDetailUI : BasePanelUI
         this.cameraControl = cameraControl;
         this.offlineReward = offlineReward;
         this.tips = tips;
+        this.eventManager = eventManager;
     }
 
     public override void SetData(object? data)
@@ -102,6 +108,7 @@ public sealed class GateDetailUI : BasePanelUI
         heroIconBtn.OnClick.AddListener(OnHeroIconBtnClick);
         changeHeroBtn.OnClick.AddListener(OnChangeHeroBtnClick);
         upgradeSkinBtn.OnClick.AddListener(OnUpgradeSkinBtnClick);
+        eventBtn.OnClick.AddListener(OnEventBtnClick);
         clostBtn.OnClick.AddListener(OnCloseBtnClick);
         changeHeroModule.OnConfrimHero += OnConfrimHeroCB;
         gateManager.OnSetHeroInGate += OnSetHeroInGateCB;
@@ -139,6 +146,7 @@ public sealed class GateDetailUI : BasePanelUI
         changeHeroModule.Hide(true);
         changeCeilUI.Hide(true);
         upgradeSkinModule.Hide(true);
+        gateEventDetailsUI.Hide(true);
         cameraControl.ChangeCamera(CameraType.BrowseCamera);
         gateManager.OnUpgradeGateSkin -= OnUpgradeGateSkinCB;
     }
@@ -159,7 +167,13 @@ public sealed class GateDetailUI : BasePanelUI
         LookAtBooth();
         RefreshHeroRedPoint();
         ShowUpgradeUI();
+        gateEventDetailsUI.Hide(true);
+        RefreshEventBtn();
     }
+
+    // The button shows only while some event reaches this booth or the hero working in it.
+    void RefreshEventBtn() =>
+        eventBtn.SceneObject.SetActive(eventManager.GetEventsAboutGateNoAndHeroID(gateNo, gateManager.GetGateInfoData(gateNo).heroID ?? "").Count > 0);
 
     /// <summary>Back on the booth's own camera, from the item view or the skin close-up.</summary>
     public void LookAtBooth()
@@ -289,7 +303,9 @@ public sealed class GateDetailUI : BasePanelUI
 
     void OnSetHeroInGateCB(int no, string heroID)
     {
-        if (no == gateNo) RefreshHeroRedPoint();
+        if (no != gateNo) return;
+        RefreshHeroRedPoint();
+        RefreshEventBtn();
     }
 
     void OnConfrimHeroCB()
@@ -314,8 +330,19 @@ public sealed class GateDetailUI : BasePanelUI
             return;
         }
         AudioMgr.PlayClickBtnCommonAudio(SceneObject);
-        // The collection returns to this panel by itself: full screens come back when the one over them closes.
-        uiControl.OpenUI(UINameEnum.Respository, null, SwitchUIStyleEnum.Synchro);
+        var no = gateNo;
+        uiControl.OpenRepositoryUI(new RepositoryUI.OpenRepositoryUIParam
+        {
+            heroInfo = heroManager.GetHeroInfoByID(gateManager.GetGateInfoData(no).heroID),
+            closeHeroDetailCallback = () => uiControl.BackFromRepository(new GateDetailUIParam(no, GateSubUIEnum.Main)),
+        });
+    }
+
+    void OnEventBtnClick()
+    {
+        AudioMgr.PlayClickBtnCommonAudio(SceneObject);
+        gateEventDetailsUI.InitParam(gateNo, gateManager.GetGateInfoData(gateNo).heroID ?? "");
+        gateEventDetailsUI.Show(false);
     }
 
     void OnChangeHeroBtnClick()

@@ -6,6 +6,8 @@ using Tarnwick.Game.Art.Kit;
 using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.UI.Actions;
+using Tarnwick.Game.Goals.News;
+using Tarnwick.Game.Goals.Screens;
 using Tarnwick.Game.Toll.Currency;
 
 namespace Tarnwick.Game.Toll.Gate.Screens;
@@ -21,6 +23,7 @@ public static class GateUpgradeLayout
     const float Side = 40;
     const float HeroBlockHeight = 260;
     const float CeilBlockHeight = 192;
+    const float EventButtonSize = 88;
     static readonly Vector2 SlotSize = new(228, 262);
 
     public static GateDetailUI Build(Transform parent)
@@ -62,6 +65,10 @@ public static class GateUpgradeLayout
         var ceilPage = CeilPage(pages);
         var skinPage = SkinPage(pages);
 
+        // The booth's event list lies over the whole sheet while it is open.
+        var eventList = GateEventDetailsLayout.Build(sheet);
+        eventList.SceneObject.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
+
         var close = Kit.IconButton(Icons.Close, Tone.Danger, out var closeBtn, 96);
         close.SceneObject.Name = "GateClose";
         close.SetParent(sheet);
@@ -97,6 +104,8 @@ public static class GateUpgradeLayout
             changeCeilUI = ceilPage,
             upgradeSkinModule = skinPage,
             gateCeilModule = ceilBlockUI,
+            gateEventDetailsUI = eventList,
+            eventBtn = hero.events,
             heroName = hero.name,
             heroBG = hero.nameBG,
             heroDesc = hero.desc,
@@ -216,7 +225,7 @@ public static class GateUpgradeLayout
     // ---- the hero block -----------------------------------------------------------------------
 
     sealed record HeroParts(I18TextProxy name, Image nameBG, I18TextProxy desc, I18TextProxy assist, SceneObject assistTitle,
-        Image icon, Image frame, SceneObject vacant, Text level, SceneObject redPoint, Button iconButton, Button change, Button skin, RectTransform skinButton);
+        Image icon, Image frame, SceneObject vacant, Text level, SceneObject redPoint, Button iconButton, Button change, Button skin, RectTransform skinButton, Button events);
 
     static RectTransform HeroBlock(out HeroParts parts)
     {
@@ -249,7 +258,8 @@ public static class GateUpgradeLayout
         Height(plate, 58);
         var nameRect = Kit.Label(GateDetailUI.VacantName, TextStyle.NumberOnDark, out var nameText);
         nameRect.SetParent(plate);
-        nameRect.Stretch(new Edges(16, 16, 4, 6));
+        // The name leaves the plate's right end to the event button that sits on it.
+        nameRect.Stretch(new Edges(16, EventButtonSize, 4, 6));
         var name = TextLabel.Localise(nameText);
 
         var desc = Line(words, "HeroDesc", TextStyle.Body, 84);
@@ -272,7 +282,13 @@ public static class GateUpgradeLayout
         skinRect.SceneObject.Name = "GateSkinButton";
         skinRect.SetParent(buttons);
 
-        parts = new HeroParts(name, nameBG, desc, assist, assistTitle.SceneObject, icon, frame, vacant.SceneObject, level, redPoint, iconButton, change, skin, skinRect);
+        var eventRect = Kit.IconButton(GoalsIcons.Notebook, Tone.Buy, out var events, EventButtonSize);
+        eventRect.SceneObject.Name = "GateEventButton";
+        eventRect.SetParent(block);
+        eventRect.Set(Vector2.One, Vector2.One, Vector2.One, new Vector2(-262, -4), new Vector2(EventButtonSize));
+        eventRect.SceneObject.SetActive(false);
+
+        parts = new HeroParts(name, nameBG, desc, assist, assistTitle.SceneObject, icon, frame, vacant.SceneObject, level, redPoint, iconButton, change, skin, skinRect, events);
         return block;
     }
 

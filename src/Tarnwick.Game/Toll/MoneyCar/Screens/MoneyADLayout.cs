@@ -14,7 +14,7 @@ public static class MoneyADLayout
     public const string Title = "运钞车";
     public const string Blurb = "运钞车送来一大笔钱";
 
-    public static MoneyADUI Build(Transform parent, BoostFlyTargets targets)
+    public static MoneyADUI Build(Transform parent, CounterFlyTargets targets)
     {
         var picture = BoostDialogParts.Illustration(BoostIcons.MoneyTruck, out _);
         var blurb = Kit.Label(Blurb, TextStyle.Heading, out var blurbText);

@@ -20,7 +20,7 @@ public static class OfflineRewardLayout
     public const string Title = "离线收益";
     public const string Blurb = "离开的这段时间，收费站一直在营业";
 
-    public static OffLineRewardUI Build(Transform parent, BoostFlyTargets targets)
+    public static OffLineRewardUI Build(Transform parent, CounterFlyTargets targets)
     {
         var picture = BoostDialogParts.Illustration(BoostIcons.OfflineCoins, out var title01);
         var blurb = Kit.Label(Blurb, TextStyle.Body, out var blurbText);

@@ -19,7 +19,7 @@ public static class OtherAreaIncomeLayout
     public const string Title = "其他地区收益";
     public const string Blurb = "其他地区的收费站也在赚钱，飞机把收益送来了";
 
-    public static OtherAreaIncomeUI Build(Transform parent, BoostFlyTargets targets)
+    public static OtherAreaIncomeUI Build(Transform parent, CounterFlyTargets targets)
     {
         var picture = BoostDialogParts.Illustration(BoostIcons.Plane, out _, 280);
         var blurb = Kit.Label(Blurb, TextStyle.Body, out var blurbText);

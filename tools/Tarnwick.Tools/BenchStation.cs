@@ -1,0 +1,129 @@
+using Tarnwick.Engine.Hosting;
+using Tarnwick.Engine.Injection;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Framework.Utils;
+using Tarnwick.Game.Framework.World;
+using Tarnwick.Game.Map;
+using Tarnwick.Game.Staff;
+using Tarnwick.Game.Toll.Cars;
+using Tarnwick.Game.Toll.Currency;
+using Tarnwick.Game.Toll.Etc;
+using Tarnwick.Game.Toll.Gate;
+using Tarnwick.Game.Tutorial.Store;
+
+namespace Tarnwick.Tools;
+
+/// <summary>
+/// Brings the game to a station in an ETC rush the way a well-advanced player has it: all six booths
+/// open and staffed, booth looks bought, every vehicle model on the road, the boost running.
+/// </summary>
+static class BenchStation
+{
+    public static readonly string[] Maps = ["HuaNan", "HuaDong", "HuaBei", "XiNan"];
+
+    /// <summary>A first start played into the station, then made busy.</summary>
+    public static void EnterBusy(HeadlessHost host, LaunchOptions launch)
+    {
+        TourDriver.EnterStation(host, launch);
+        MakeBusy(host);
+    }
+
+    /// <summary>Staffs and opens every booth of the station now up, and starts the ETC boost.</summary>
+    public static void MakeBusy(HeadlessHost host)
+    {
+        var station = Station(host);
+        station.Resolve<ITutorialMgr>().CompleteGuide(CarManager.MoodGuide);
+        station.Resolve<ICurrencyManager>().changeMoney(1e90, "Bench");
+        var gates = station.Resolve<GateManager>();
+        var staff = station.Resolve<IHeroManager>();
+        var heroes = staff.GetAllHeroInfo();
+        foreach (var info in heroes)
+        {
+            if (info.level > 0) continue;
+            staff.AddCardCount(info.heroConfig.heroID, info.heroConfig.levelInfos[1].upgradeNeedCards);
+            staff.upgrade(info.heroConfig.heroID);
+        }
+        for (var no = 1; no <= 6; no++)
+        {
+            if (!gates.GetGateInfoData(no).unlocked) gates.Unlock(no);
+            gates.SetHero(no, heroes[(no - 1) % heroes.Count].heroConfig.heroID);
+            // A few booth looks, as a player who has played a while has bought.
+            for (var guard = 0; guard < 400 && gates.GetGateInfoData(no).skinLevel < no * 2; guard++)
+            {
+                if (gates.CanUpgradeSkinLevel(no)) gates.UpgradeSkinLevel(no);
+                else if (gates.CanUpgrade(no)) gates.Upgrade(no, -1);
+                else break;
+            }
+        }
+        var cars = station.Resolve<CarManager>();
+        foreach (var vehicle in cars.GetVehicleInfo(false)) cars.UnlockVehicleByID(vehicle.vehicleConfig.id);
+        KeepEtcRunning(Etc(host));
+    }
+
+    public static IEtcManager Etc(HeadlessHost host) => Station(host).Resolve<IEtcManager>();
+
+    /// <summary>Starts the ETC boost again whenever it has run out, as a player watching its ads would.</summary>
+    public static void KeepEtcRunning(IEtcManager etc)
+    {
+        if (etc.GetLeftEtcDuration() <= 1f) etc.SetEtcTimestamp(DateUtil.GetCurSecZoneTimestamp());
+    }
+
+    /// <summary>
+    /// Builds the current region up until the next one can be unlocked, unlocks it through the map
+    /// manager and drives there, then makes that station busy too. False when there is no next region.
+    /// </summary>
+    public static bool MoveToNextRegion(HeadlessHost host)
+    {
+        var station = Station(host);
+        var maps = station.Resolve<IMapManage>();
+        var here = maps.currentMap;
+        var index = Array.IndexOf(Maps, here);
+        if (index < 0 || index + 1 >= Maps.Length) return false;
+        var next = Maps[index + 1];
+        if (!maps.GetMapData(next).unlockMap)
+        {
+            var currency = station.Resolve<ICurrencyManager>();
+            var cities = new List<string>(maps.GetMapData(here).cityDict.Keys);
+            for (var round = 0; round < 20 && !maps.CanUnlockMap(next); round++)
+            {
+                foreach (var city in cities) maps.UpgradeCity(here, city);
+                currency.changeStar(100, "Bench");
+            }
+            maps.UnlockMap(next);
+        }
+        return Travel(host, next);
+    }
+
+    /// <summary>Drives to an unlocked region and waits until its station is up and busy.</summary>
+    public static bool Travel(HeadlessHost host, string mapID)
+    {
+        var station = Station(host);
+        var world = station.Resolve<GameWorld>();
+        var maps = station.Resolve<IMapManage>();
+        if (!maps.GetMapData(mapID).unlockMap) return false;
+        world.SelectMap(mapID);
+        bool There() => !world.switchMapLock && maps.currentMap == mapID && HasStation(host, mapID);
+        TourDriver.StepUntil(host, "the station of " + mapID, There);
+        if (!There()) return false;
+        host.Step(10);
+        MakeBusy(host);
+        return true;
+    }
+
+    public static string CurrentMap(HeadlessHost host) => Station(host).Resolve<IMapManage>().currentMap;
+
+    static bool HasStation(HeadlessHost host, string mapID)
+    {
+        foreach (var scene in host.Runtime.Scenes.LoadedScenes)
+            if (scene.Name.EndsWith(mapID, StringComparison.Ordinal) && SceneContext.Of(scene)?.Container != null) return true;
+        return false;
+    }
+
+    public static DiContainer Station(HeadlessHost host)
+    {
+        foreach (var scene in host.Runtime.Scenes.LoadedScenes)
+            if (scene.Name.StartsWith("Station-", StringComparison.Ordinal) && SceneContext.Of(scene)?.Container is { } scope) return scope;
+        throw new InvalidOperationException("no station scene is up");
+    }
+}
