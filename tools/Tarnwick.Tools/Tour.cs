@@ -22,6 +22,8 @@ static class Tour
         return shots;
     }
 
+    public const string WithoutGuide = """{"GameSetting": {"enableTutorial": false}}""";
+
     static bool Picked(string name, IReadOnlyList<string> prefixes)
     {
         foreach (var prefix in prefixes)
@@ -42,7 +44,8 @@ static class Tour
             {
                 if (only.Count > 0 && !Picked(shot.Name, only)) continue;
                 var dataDir = Path.Combine(dataRoot, shot.Name);
-                var launch = new LaunchOptions(dataDir, LaunchCommand.ContentDirectory());
+                // The guide stays out of the other screens' shots; the tutorial's own shots switch it back on.
+                var launch = new LaunchOptions(dataDir, LaunchCommand.ContentDirectory(), SettingsJson: WithoutGuide);
                 using (var host = tally.StartHost(dataDir))
                 {
                     shot.SetUp(host, launch);

@@ -22,18 +22,28 @@ public sealed class GameRun : IDisposable
 {
     readonly bool allowErrors;
 
-    public GameRun(string dataDirectory, string? settingsJson = null, bool allowErrors = false)
+    /// <param name="tutorials">Lets the guide run; tests of other screens leave it off so its taps don't get in their way.</param>
+    public GameRun(string dataDirectory, string? settingsJson = null, bool allowErrors = false, bool tutorials = false)
     {
         this.allowErrors = allowErrors;
         Host = new HeadlessHost(dataDirectory);
         Log.AddSink(Logs);
         string? settingsPath = null;
+        if (!tutorials) settingsJson = WithoutTutorials(settingsJson);
         if (settingsJson != null)
         {
             settingsPath = Path.Combine(dataDirectory, "settings.json");
             File.WriteAllText(settingsPath, settingsJson);
         }
         GameBootstrap.Boot(Host.Runtime, new LaunchOptions(dataDirectory, ContentFolder.Locate().Root, SettingsPath: settingsPath));
+    }
+
+    static string WithoutTutorials(string? settingsJson)
+    {
+        var root = settingsJson != null ? System.Text.Json.Nodes.JsonNode.Parse(settingsJson)!.AsObject() : new System.Text.Json.Nodes.JsonObject();
+        if (root["GameSetting"] is not System.Text.Json.Nodes.JsonObject game) root["GameSetting"] = game = new System.Text.Json.Nodes.JsonObject();
+        game.TryAdd("enableTutorial", false);
+        return root.ToJsonString();
     }
 
     public HeadlessHost Host { get; }

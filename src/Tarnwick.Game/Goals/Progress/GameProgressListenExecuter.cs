@@ -41,8 +41,13 @@ public sealed class GameProgressListenExecuter : IInitializable, IDisposable
     void OnEnterGame()
     {
         foreach (var step in setting.setpArr)
-            if (step.condition.unlockWay == UnlockType.EnterGame && !mgr.unlockStepSet.Contains(step.id)) mgr.UnlockSetp(step);
+            if (OpensOnEntering(step) && !mgr.unlockStepSet.Contains(step.id)) mgr.UnlockSetp(step);
     }
+
+    // With the tutorials switched off, a step waiting on one would never open: it opens on entering instead,
+    // as does a step whose tutorial is already complete.
+    bool OpensOnEntering(GameProgressStepInfo step) => step.condition.unlockWay == UnlockType.EnterGame
+        || (step.condition.unlockWay == UnlockType.PassTutorial && (!turorialMgr.enableModule || turorialMgr.HasCompleteGuide(step.condition.tutorial)));
 
     void OnFinishTutorialCB(string tutorialName)
     {

@@ -49,6 +49,9 @@ using Tarnwick.Game.Toll.OtherMapIncome.Screens;
 using Tarnwick.Game.Toll.Props;
 using Tarnwick.Game.Toll.Stars;
 using Tarnwick.Game.Toll.Vehicles;
+using Tarnwick.Game.Tutorial.Runner;
+using Tarnwick.Game.Tutorial.Screens;
+using Tarnwick.Game.Tutorial.Specific;
 
 namespace Tarnwick.Game.Scenes.Station;
 
@@ -100,6 +103,7 @@ public static class StationSceneBuilder
         RealNameInputLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         AntiAddictionNotifyLayout.Build(ui.Layer(UILayerEnum.PopUpWindow));
         LoadingUILayout.Build(ui.Layer(UILayerEnum.Message));
+        var tutorial = TutorialLayout.Build(ui, art.Camera);
         ui.Canvas.SceneObject.AddComponent(new TouchEffectControl());
         ui.Canvas.SceneObject.AddComponent(new StationUIReveal { group = ui.Canvas.SceneObject.AddComponent<CanvasGroup>() });
 
@@ -123,8 +127,9 @@ public static class StationSceneBuilder
                 UIRootLayout.Bind(c, ui);
                 c.BindInstance(cameraControl);
                 BindStation(c, road, traffic);
+                BindTutorial(c, tutorial);
             },
-            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(road.Staff), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller(), new GoalsInstaller(), new ShopInstaller()],
+            Installers = [new CommonLevelSceneInstaller(), new StaffInstaller(road.Staff), new EventInstaller(), new ServiceAreaInstaller(), new RoadEventInstaller(), new BoxesInstaller(), new GoalsInstaller(), new ShopInstaller(), new TutorialInstaller()],
         });
     }
 
@@ -189,6 +194,15 @@ public static class StationSceneBuilder
         c.Bind(typeof(IMiniGameManager), typeof(IPropMiniGame), typeof(IMainPageMiniGame), typeof(IInitializable)).To<MiniGameManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
 
         c.Bind<IGatePanelOpener>().To<GatePanelOpener>().AsSingle();
+    }
+
+    /// <summary>The guide's gate, trigger manager, environment and speech panel, beside the runner its installer binds.</summary>
+    static void BindTutorial(DiContainer c, TutorialScene tutorial)
+    {
+        c.Bind<ITutorialEnableTrigger>().FromInstance(tutorial.Gate);
+        c.Bind<ITutorialTriggerManager>().FromInstance(tutorial.Triggers);
+        c.BindInstance(tutorial.Env);
+        c.BindInstance(tutorial.Dialog);
     }
 
     /// <summary>The output camera with its brain, the browse camera that drives it, and the booth, item, follow and build cameras.</summary>

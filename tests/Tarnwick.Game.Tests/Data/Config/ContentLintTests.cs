@@ -37,7 +37,7 @@ public sealed class ContentLintTests
         { "MessageSetting.json", "half a purchase pair", "list[0] SignInDaily", "both reward and purchaseReward" },
         { "SignInSetting.json", "purchase count empty", "signInArr[0].signInConfigArr[2]", "InPurchasingCount" },
         { "GiftPackageSetting.json", "package missing", "GiftPackageArr", "ManagerPackageID_CHN" },
-        { "GameProgressSetting.json", "unknown tutorial", "setpArr[1] EnterGame_Shop", "never unlocks" },
+        { "GameProgressSetting.json", "unknown tutorial", "setpArr[1] Tutorial_SignIn", "never unlocks" },
     };
 
     [Theory]

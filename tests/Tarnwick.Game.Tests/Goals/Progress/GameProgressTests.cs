@@ -39,7 +39,15 @@ public class GameProgressTests
         public GameProgressFunctionEnum[] Open => [.. Mgr.unlockFunctionSet.Order()];
     }
 
-    static GameProgressSetting Shipped() => ConfigInstaller.Load(ContentFolder.Locate()).progressSetting;
+    /// <summary>Two steps that open on entering the game, the way a table without tutorial gates works.</summary>
+    static GameProgressSetting Shipped() => new()
+    {
+        setpArr =
+        [
+            Step("EnterGame_SignIn", UnlockType.EnterGame, "", GameProgressFunctionEnum.SignIn),
+            Step("EnterGame_Shop", UnlockType.EnterGame, "", GameProgressFunctionEnum.Shop),
+        ],
+    };
 
     static GameProgressStepInfo Step(string id, UnlockType way, string tutorial, params GameProgressFunctionEnum[] functions) =>
         new() { id = id, condition = new() { unlockWay = way, tutorial = tutorial }, target = new() { unlockFunction = [.. functions] } };

@@ -14,6 +14,7 @@ public static class ConfigLint
         MapLint.Check(ctx);
         GoalsLint.Check(ctx);
         ShopLint.Check(ctx);
+        TutorialLint.Check(ctx);
         return ctx.Problems;
     }
 

@@ -1,0 +1,13 @@
+using System.Numerics;
+using Tarnwick.Game.Framework.Cameras;
+using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Shop.Boxes;
+
+namespace Tarnwick.Game.Data.Config.Tutorial.Commands;
+
+public record struct ChangeEntityVisableCommand : ICommand
+{
+    public readonly CommandType commandType => CommandType.ChangeEntityVisable;
+    public string? target;
+    public bool visiable;
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+using Tarnwick.Game.Framework.Cameras;
+using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Shop.Boxes;
+
+namespace Tarnwick.Game.Data.Config.Tutorial.Commands;
+
+public record struct SwitchCameraCommand : ICommand
+{
+    public readonly CommandType commandType => CommandType.SwitchCamera;
+    public CameraType targetCamera;
+}
