@@ -78,9 +78,19 @@ public class ScreenCompositorTests
         rt.Runtime.ScreenPainters.Add(good);
         rt.Runtime.ScreenPainters.Add(broken);
 
-        for (var i = 0; i < 3; i++) capture.Render(rt.Runtime);
+        // Count the broken painter's own reports: other threads of earlier tests may still log.
+        var logs = new Engine.Diagnostics.MemoryLogSink();
+        Engine.Diagnostics.Log.AddSink(logs);
+        try
+        {
+            for (var i = 0; i < 3; i++) capture.Render(rt.Runtime);
+        }
+        finally
+        {
+            Engine.Diagnostics.Log.RemoveSink(logs);
+        }
         Assert.Equal(1, capture.Renderer.Compositor.Repaints);
-        Assert.Equal(1, Engine.Diagnostics.Log.ErrorCount);
+        Assert.Single(logs.Lines, l => l.Message.Contains("painting RectPainter", StringComparison.Ordinal));
 
         good.Changed = true;
         capture.Render(rt.Runtime);

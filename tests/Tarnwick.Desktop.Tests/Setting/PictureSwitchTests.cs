@@ -52,7 +52,10 @@ public class PictureSwitchTests
         try
         {
             using var host = new HeadlessHost(data);
-            GameStart.SilentBoot(host.Runtime, new LaunchOptions(data, LaunchCommand.ContentDirectory()));
+            // The guide's pointing hand never stands still; the comparison is of the station alone.
+            var settings = Path.Combine(data, "settings.json");
+            File.WriteAllText(settings, """{ "GameSetting": { "enableTutorial": false } }""");
+            GameStart.SilentBoot(host.Runtime, new LaunchOptions(data, LaunchCommand.ContentDirectory(), SettingsPath: settings));
             Tap(host, "Button 同意");
             for (var i = 0; i < 3000 && SceneObject.Find("SettingButton") == null; i++) host.Step();
             host.Step(60);
