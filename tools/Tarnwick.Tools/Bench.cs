@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tarnwick.Desktop;
 using Tarnwick.Desktop.Capture;
+using Tarnwick.Desktop.Rendering;
 using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Hosting;
@@ -98,6 +99,8 @@ static class Bench
         for (var i = 0; i < WarmUp; i++) { host.Step(); capture.Render(host.Runtime); }
         var etc = BenchStation.Etc(host);
         var repaints = capture.Renderer.Compositor.Repaints;
+        var world = capture.Renderer.World as WorldRenderer;
+        var shadowRedraws = world?.StillShadowRedraws ?? 0;
         var frames = new BenchFrames(Frames);
         var steps = new BenchFrames(Frames);
         var draws = new BenchFrames(Frames);
@@ -120,6 +123,11 @@ static class Bench
         BenchPrint.Ms("frame_step_p50_ms", steps.Percentile(0.5));
         BenchPrint.Ms("frame_draw_p50_ms", draws.Percentile(0.5));
         BenchPrint.Whole("frame_ui_repaints", capture.Renderer.Compositor.Repaints - repaints);
+        if (world != null)
+        {
+            BenchPrint.Whole("frame_still_shadow_casters", world.StillShadowCasters);
+            BenchPrint.Whole("frame_still_shadow_redraws", world.StillShadowRedraws - shadowRedraws);
+        }
     }
 
     /// <summary>The picture effects on the main camera, as the settings panel shows them.</summary>

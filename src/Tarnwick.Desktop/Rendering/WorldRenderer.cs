@@ -31,7 +31,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
     const int SweepFrames = 300;
 
     /// <summary>A caster that has not moved for this many frames is drawn once into the still shadow depth.</summary>
-    public const int StillFrames = 300;
+    public const int StillFrames = 60;
 
     readonly GL gl;
     readonly ShaderProgram world;
@@ -90,6 +90,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         public long StillSince;
         public long SeenFrame;
         public bool InStill;
+        public bool HasMoved;
     }
 
     readonly struct Sun(Vector3 direction, Vector3 color, Vector3 ambient, float shadowStrength, float shadowDistance)
@@ -490,6 +491,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
             if (!known || state.Model != model || !ReferenceEquals(state.Mesh, mesh) || state.Version != mesh.Version)
             {
                 if (known && state.InStill) valid = false;
+                // Whatever has moved once (a car, a barrier, a walker) will move again: it stays out of the still depth.
+                state.HasMoved = known;
                 state.Model = model;
                 state.Mesh = mesh;
                 state.Version = mesh.Version;
@@ -498,11 +501,13 @@ public sealed unsafe class WorldRenderer : IWorldPass
             }
             state.SeenFrame = frame;
             if (state.InStill) seenStill++;
-            else if (frame - state.StillSince >= StillFrames) joining++;
+            else if (IsStill(state)) joining++;
         }
-        // Newly still casters join at most once a while, so casters that stop and go do not redraw it every frame.
+        // Newly still casters join at most once a while, so a scene that is still being built does not redraw it every frame.
         return valid && seenStill == stillCount && (joining == 0 || frame - stillBuiltFrame < StillFrames);
     }
+
+    bool IsStill(in CasterState state) => !state.HasMoved && frame - state.StillSince >= StillFrames;
 
     /// <summary>Draws every caster that has stood still long enough into the still depth, and marks them as drawn there.</summary>
     void RebuildStill(Camera camera, in Matrix4x4 shadowMatrix)
@@ -534,7 +539,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
             if (stillOnes || skipStill)
             {
                 ref var state = ref CollectionsMarshal.GetValueRefOrNullRef(casters, renderer);
-                var isStill = !Unsafe.IsNullRef(ref state) && (stillOnes ? frame - state.StillSince >= StillFrames : state.InStill);
+                var isStill = !Unsafe.IsNullRef(ref state) && (stillOnes ? IsStill(state) : state.InStill);
                 if (stillOnes)
                 {
                     if (Unsafe.IsNullRef(ref state)) continue;
