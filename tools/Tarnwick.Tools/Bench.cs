@@ -32,8 +32,7 @@ static class Bench
             var empty = EmptyFrames(tally, Launch("empty"));
             SteppedLogin(tally, Launch("empty"));
             BusyFrames(tally, Launch("busy"), empty);
-            // The map panel's frame joins here once the panel is in the game.
-            BenchPrint.Line("map_frame_p50_ms", "absent (no map panel in this build)");
+            BenchMap.Run(tally, Launch("map"), Width, Height);
             BenchRace.Run(tally, Launch("race"), Width, Height);
             BenchSim.Run(tally, Launch("sim"));
             BenchStart.Run(tally, Launch("start"));
