@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tarnwick.Desktop.Windowing;
+using Tarnwick.Tools.Campaign;
 
 namespace Tarnwick.Tools;
 
@@ -15,7 +16,12 @@ static class Program
         var bench = new Command("bench", "Print frame costs as name: value lines");
         bench.SetAction(_ => Guard("bench", Bench.Run));
 
-        var root = new RootCommand("Tarnwick's tools") { tour, bench };
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's random", DefaultValueFactory = _ => 1 };
+        var days = new Option<int>("--days") { Description = "Days to play at most", DefaultValueFactory = _ => 60 };
+        var campaign = new Command("campaign", "Play a new save as a free player and print its pacing") { seed, days };
+        campaign.SetAction(parse => Guard("campaign", () => CampaignRun.Run(parse.GetValue(seed), parse.GetValue(days))));
+
+        var root = new RootCommand("Tarnwick's tools") { tour, bench, campaign };
         return root.Parse(args).Invoke();
     }
 
