@@ -46,6 +46,8 @@ public sealed class CampaignPlayer(string dataDirectory, string contentDirectory
     double playSeconds;
     double lastActionAt;
     int day;
+    int openHere = -1;
+    string mapHere = "";
 
     /// <summary>Progress lines (one a day) go here.</summary>
     public Action<string>? Progress { get; init; }
@@ -318,6 +320,15 @@ public sealed class CampaignPlayer(string dataDirectory, string contentDirectory
         }
         if (figures.Map2Day == null && maps.GetMapData(SecondMap).unlockMap) figures.Map2Day = day;
         if (figures.FinishDay == null && maps.GetMapData(LastMap).unlockMap && gates.GetGateInfoData(GatesPerMap, LastMap).unlocked) figures.FinishDay = day;
+        var open = 0;
+        foreach (var gate in gates.GetAllGateInfoData()) if (gate.unlocked) open++;
+        if (open != openHere || maps.currentMap != mapHere)
+        {
+            openHere = open;
+            mapHere = maps.currentMap;
+            var heroes = scope.Resolve<IHeroManager>().GetAllCanWorkHeroInfo().Count;
+            Progress?.Invoke(string.Create(CultureInfo.InvariantCulture, $"  day {day}, {playSeconds / 60:0.0} min: {mapHere} has {open} booths open, {heroes} heroes, money {Money(scope):0.###e0}"));
+        }
         var configs = scope.Resolve<IMissionSetting>().GetMissionConfigs();
         var current = scope.Resolve<IMissionManager>().GetCurMissionInfo();
         var done = current == null ? configs.Length : Array.IndexOf(configs, current.config) + (current.state >= MissionState.Receive ? 1 : 0);
