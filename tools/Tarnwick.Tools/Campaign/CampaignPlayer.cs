@@ -264,6 +264,8 @@ public sealed class CampaignPlayer(string dataDirectory, string contentDirectory
         return 0;
     }
 
+    static double NextPrice(GateManager gates) => NextLockedGate(gates) is > 0 and var no ? gates.GetUnlockNeedMoney(no) : 0;
+
     static double Money(DiContainer scope) => scope.Resolve<ICurrencyManager>().getSumMoney();
 
     static bool Cities(DiContainer scope)
@@ -331,9 +333,17 @@ public sealed class CampaignPlayer(string dataDirectory, string contentDirectory
         }
         var configs = scope.Resolve<IMissionSetting>().GetMissionConfigs();
         var current = scope.Resolve<IMissionManager>().GetCurMissionInfo();
-        var done = current == null ? configs.Length : Array.IndexOf(configs, current.config) + (current.state >= MissionState.Receive ? 1 : 0);
-        figures.MissionsLeft = Math.Max(0, configs.Length - Math.Max(done, 0));
+        var done = configs.Length;
+        if (current != null)
+            for (var i = 0; i < configs.Length; i++)
+                if (configs[i].id == current.config.id) done = i + (current.state >= MissionState.Receive ? 1 : 0);
+        figures.MissionsLeft = configs.Length - done;
     }
+
+    static string Mission(DiContainer scope) =>
+        scope.Resolve<IMissionManager>().GetCurMissionInfo() is { } m
+            ? string.Create(CultureInfo.InvariantCulture, $"{m.config.id} {m.config.missionType} {m.progress:0.###e0}/{m.config.target:0.###e0} {m.state}")
+            : "none";
 
     string Summary(DiContainer scope)
     {
@@ -348,6 +358,6 @@ public sealed class CampaignPlayer(string dataDirectory, string contentDirectory
             open.Add($"{map} {n}");
         }
         return string.Create(CultureInfo.InvariantCulture,
-            $"money {Money(scope):0.###e0}, gates [{string.Join(", ", open)}], map {maps.currentMap}, missions left {figures.MissionsLeft}, play {playSeconds / 60:0} min");
+            $"money {Money(scope):0.###e0}, next booth {NextPrice(gates):0.###e0}, gates [{string.Join(", ", open)}], map {maps.currentMap}, missions left {figures.MissionsLeft} ({Mission(scope)}), play {playSeconds / 60:0} min");
     }
 }
