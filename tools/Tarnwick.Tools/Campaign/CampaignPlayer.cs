@@ -12,12 +12,15 @@ using Tarnwick.Game.Goals.Missions;
 using Tarnwick.Game.Goals.SignIn;
 using Tarnwick.Game.Goals.Tasks;
 using Tarnwick.Game.Map;
+using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Scenes;
 using Tarnwick.Game.Scenes.Login;
 using Tarnwick.Game.Shop.Boxes;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Currency;
+using Tarnwick.Game.Toll.DoubleIncome;
+using Tarnwick.Game.Toll.Etc;
 using Tarnwick.Game.Toll.Gate;
 using Tarnwick.Game.Toll.Offline;
 
@@ -150,7 +153,27 @@ public sealed class CampaignPlayer(string dataDirectory, string contentDirectory
         acted |= Gates(scope);
         acted |= Cities(scope);
         acted |= Maps(scope);
+        acted |= Boosts(scope);
         return acted;
+    }
+
+    /// <summary>Watches the boost ads whenever their confirm buttons would take a tap.</summary>
+    static bool Boosts(DiContainer scope)
+    {
+        if (scope.Resolve<IADServer>().hasPlayingAD) return false;
+        var doubleIncome = scope.Resolve<IDoubleIncomeADManager>();
+        if (doubleIncome.GetLeftDoubleIncomeSecond() <= 0 && doubleIncome.GetDoubleIncomeCarADLeftCount() > 0 && doubleIncome.GetConfirmState().interactable)
+        {
+            doubleIncome.ConfirmDoubleIncome();
+            return true;
+        }
+        var etc = scope.Resolve<IEtcManager>();
+        if (etc.GetLeftEtcDuration() <= 0 && etc.GetEtcADLeftCount() > 0 && etc.GetConfirmState().interactable)
+        {
+            etc.ConfirmEtc();
+            return true;
+        }
+        return false;
     }
 
     static bool Collect(DiContainer scope)
