@@ -44,6 +44,7 @@ public sealed class CampaignPlayer(string dataDirectory, string contentDirectory
 
     const string AcceptButton = "Button 同意";
     const double ActEverySeconds = 1;
+    const int LeaveAtBuildPercent = 60;
 
     readonly CampaignFigures figures = new();
     double playSeconds;
@@ -324,7 +325,9 @@ public sealed class CampaignPlayer(string dataDirectory, string contentDirectory
         var gates = scope.Resolve<GateManager>();
         var count = 0;
         var index = Array.IndexOf(MapOrder, maps.currentMap);
-        if (gates.IsUnlockAllGate(ref count) && index >= 0 && index + 1 < MapOrder.Length && maps.GetMapData(MapOrder[index + 1]).unlockMap)
+        // A player finishes building here first: the goals ask for this map's progress, and towns build only where the player is.
+        var built = maps.GetMapBuildProcessToInt(maps.GetMapBuildProgress(maps.currentMap)) >= LeaveAtBuildPercent;
+        if (gates.IsUnlockAllGate(ref count) && built && index >= 0 && index + 1 < MapOrder.Length && maps.GetMapData(MapOrder[index + 1]).unlockMap)
         {
             scope.Resolve<Tarnwick.Game.Framework.World.IGameWorld>().SelectMap(MapOrder[index + 1]);
             acted = true;
