@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Hosting;
+using Tarnwick.Engine.Timing;
 
 namespace Tarnwick.Tools;
 
@@ -22,9 +23,9 @@ sealed class ErrorTally : ILogSink
     }
 
     /// <summary>A headless host with this tally listening to its log.</summary>
-    public HeadlessHost StartHost(string dataPath, int seed = 1)
+    public HeadlessHost StartHost(string dataPath, int seed = 1, ManualClock? clock = null)
     {
-        var host = new HeadlessHost(dataPath, seed: seed);
+        var host = new HeadlessHost(dataPath, clock, seed: seed);
         Log.AddSink(this);
         return host;
     }

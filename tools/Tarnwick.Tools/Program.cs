@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tarnwick.Desktop.Windowing;
+using Tarnwick.Tools.Campaign;
 
 namespace Tarnwick.Tools;
 
@@ -20,7 +21,14 @@ static class Program
         probe.Hidden = true;
         probe.SetAction(parse => Guard(BenchStart.CommandName, () => BenchStart.Probe(parse.GetValue(probeDir)!)));
 
-        var root = new RootCommand("Tarnwick's tools") { tour, bench, probe };
+
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's random", DefaultValueFactory = _ => 1 };
+        var days = new Option<int>("--days") { Description = "Days to play at most", DefaultValueFactory = _ => 60 };
+        var campaign = new Command("campaign", "Play a new save as a free player and print its pacing") { seed, days };
+        campaign.SetAction(parse => Guard("campaign", () => CampaignRun.Run(parse.GetValue(seed), parse.GetValue(days))));
+
+
+        var root = new RootCommand("Tarnwick's tools") { tour, bench, campaign, probe };
         return root.Parse(args).Invoke();
     }
 

@@ -1,0 +1,389 @@
+using System.Globalization;
+using Tarnwick.Engine.Hosting;
+using Tarnwick.Engine.Injection;
+using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.Timing;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Data.Config;
+using Tarnwick.Game.Data.Config.Goals;
+using Tarnwick.Game.Data.Config.Map;
+using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Goals.Missions;
+using Tarnwick.Game.Goals.SignIn;
+using Tarnwick.Game.Goals.Tasks;
+using Tarnwick.Game.Map;
+using Tarnwick.Game.Platform.Ads;
+using Tarnwick.Game.Scenes;
+using Tarnwick.Game.Scenes.Login;
+using Tarnwick.Game.Shop.Boxes;
+using Tarnwick.Game.Staff;
+using Tarnwick.Game.Toll.Booth;
+using Tarnwick.Game.Toll.Currency;
+using Tarnwick.Game.Toll.DoubleIncome;
+using Tarnwick.Game.Toll.Etc;
+using Tarnwick.Game.Toll.Gate;
+using Tarnwick.Game.Toll.Offline;
+
+namespace Tarnwick.Tools.Campaign;
+
+/// <summary>
+/// A sensible free player over many days: three visits a day with the game closed between them, acting
+/// only through what the screens' buttons call, and measuring how the game paces itself.
+/// </summary>
+public sealed class CampaignPlayer(string dataDirectory, string contentDirectory, int seed, Func<string, int, ManualClock, HeadlessHost> startHost)
+{
+    public const string FirstMap = "HuaNan";
+    public const string SecondMap = "HuaDong";
+    public const string LastMap = "XiNan";
+    public const int GatesPerMap = 6;
+    public const double VisitMinutes = 20;
+
+    // Visit starts, in hours after midnight: morning, lunch and evening.
+    static readonly double[] VisitHours = [9, 13, 20];
+    static readonly string[] MapOrder = [FirstMap, SecondMap, "HuaBei", LastMap];
+
+    const string AcceptButton = "Button 同意";
+    const double ActEverySeconds = 1;
+    const int LeaveAtBuildPercent = 60;
+
+    readonly CampaignFigures figures = new();
+    double playSeconds;
+    double lastActionAt;
+    int day;
+    int openHere = -1;
+    string mapHere = "";
+
+    /// <summary>Progress lines (one a day) go here.</summary>
+    public Action<string>? Progress { get; init; }
+
+    public CampaignFigures Play(int days)
+    {
+        var clock = new ManualClock(new DateTimeOffset(2026, 6, 1, 9, 0, 0, TimeSpan.Zero));
+        for (day = 1; day <= days; day++)
+        {
+            var dayStart = new DateTimeOffset(2026, 6, 1, 0, 0, 0, TimeSpan.Zero).AddDays(day - 1);
+            string line = "";
+            foreach (var hour in VisitHours)
+            {
+                var start = dayStart.AddHours(hour);
+                if (clock.UtcNow < start) clock.SetNow(start);
+                line = Visit(clock);
+            }
+            figures.DaysPlayed = day;
+            Progress?.Invoke($"day {day}: {line}");
+            if (figures.FinishDay != null) break;
+        }
+        return figures;
+    }
+
+    string Visit(ManualClock clock)
+    {
+        using var host = startHost(dataDirectory, seed, clock);
+        GameBootstrap.Boot(host.Runtime, new LaunchOptions(dataDirectory, contentDirectory));
+        var entered = EnterStation(host);
+        if (!entered) return "never reached the station";
+        var end = host.Clock.RealSeconds + VisitMinutes * 60;
+        var nextAct = host.Clock.RealSeconds;
+        var summary = "";
+        while (host.Clock.RealSeconds < end)
+        {
+            host.Step();
+            if (host.Clock.RealSeconds < nextAct) continue;
+            var dt = ActEverySeconds;
+            nextAct += dt;
+            playSeconds += dt;
+            if (Station(host) is not { } scope) continue;
+            if (Act(scope)) lastActionAt = playSeconds;
+            figures.LongestDryMinutes = Math.Max(figures.LongestDryMinutes, (playSeconds - lastActionAt) / 60);
+            Measure(scope);
+        }
+        if (Station(host) is { } last) summary = Summary(last);
+        return summary;
+    }
+
+    // ---- getting in ---------------------------------------------------------------------------
+
+    bool EnterStation(HeadlessHost host)
+    {
+        for (var i = 0; i < 60 * 60; i++)
+        {
+            if (SceneObject.Find(AcceptButton) != null) { host.Step(30); Tap(host, AcceptButton); }
+            if (host.Runtime.Scenes.GetByName(LoginSceneBuilder.SceneName) == null && SceneObject.Find("SettingButton") != null) break;
+            host.Step();
+        }
+        host.Step(30);
+        // The start of play queues the sign-in and the offline reward; a player answers each.
+        for (var i = 0; i < 4; i++)
+        {
+            if (Station(host) is { } scope) StartOfVisit(scope);
+            if (SceneObject.Find("SignInClose") != null) Tap(host, "SignInClose");
+            host.Step(30);
+        }
+        return Station(host) != null;
+    }
+
+    static void StartOfVisit(DiContainer scope)
+    {
+        var signIn = scope.Resolve<ISignInManager>();
+        if (!signIn.HasSignIn()) signIn.SignInDaily();
+        var offline = scope.Resolve<IOfflineRewardManager>();
+        if (!offline.HasGetOfflineReward() && offline.GetOffLineMoney() > 0) offline.TakeOfflineReward();
+    }
+
+    static void Tap(HeadlessHost host, string name)
+    {
+        if (SceneObject.Find(name)?.Transform is RectTransform rect) host.Tap(rect.CanvasBounds.Center);
+    }
+
+    static DiContainer? Station(HeadlessHost host)
+    {
+        foreach (var scene in host.Runtime.Scenes.LoadedScenes)
+            if (scene.Name.StartsWith("Station-", StringComparison.Ordinal) && SceneContext.Of(scene)?.Container is { } scope) return scope;
+        return null;
+    }
+
+    // ---- one look at the screen ---------------------------------------------------------------
+
+    /// <summary>Does everything worth doing now; true when anything was bought, built or claimed.</summary>
+    bool Act(DiContainer scope)
+    {
+        var acted = false;
+        acted |= Collect(scope);
+        acted |= Claim(scope);
+        acted |= Staff(scope);
+        acted |= Gates(scope);
+        acted |= Cities(scope);
+        acted |= Maps(scope);
+        acted |= Boosts(scope);
+        return acted;
+    }
+
+    /// <summary>Watches the boost ads whenever their confirm buttons would take a tap.</summary>
+    static bool Boosts(DiContainer scope)
+    {
+        if (scope.Resolve<IADServer>().hasPlayingAD) return false;
+        var doubleIncome = scope.Resolve<IDoubleIncomeADManager>();
+        if (doubleIncome.GetLeftDoubleIncomeSecond() <= 0 && doubleIncome.GetDoubleIncomeCarADLeftCount() > 0 && doubleIncome.GetConfirmState().interactable)
+        {
+            doubleIncome.ConfirmDoubleIncome();
+            return true;
+        }
+        var etc = scope.Resolve<IEtcManager>();
+        if (etc.GetLeftEtcDuration() <= 0 && etc.GetEtcADLeftCount() > 0 && etc.GetConfirmState().interactable)
+        {
+            etc.ConfirmEtc();
+            return true;
+        }
+        return false;
+    }
+
+    static bool Collect(DiContainer scope)
+    {
+        // The coin bubble over each booth; the tap runs the same collect.
+        var collected = false;
+        foreach (var scene in Tarnwick.Engine.Runtime.Current.Scenes.LoadedScenes)
+        {
+            if (!scene.Name.StartsWith("Station-", StringComparison.Ordinal)) continue;
+            foreach (var root in scene.Roots)
+                foreach (var booth in root.GetComponentsInChildren<TollgateTrigger>())
+                    if (booth.gateIncome > 0) { booth.ExecuteCoinCollect(); collected = true; }
+        }
+        _ = scope;
+        return collected;
+    }
+
+    static bool Claim(DiContainer scope)
+    {
+        var acted = false;
+        var tasks = scope.Resolve<ITaskManager>();
+        foreach (var task in tasks.GetAllTaskInfo())
+        {
+            if (task.isGetReward || task.record < task.config.count) continue;
+            tasks.GetTaskReward(task.config.id, false);
+            acted = true;
+        }
+        var missions = scope.Resolve<IMissionManager>();
+        if (missions.GetCurMissionInfo() is { state: MissionState.Finish } && missions.ReceiveMissionReward(false))
+        {
+            missions.CheckAcceptNextMission();
+            acted = true;
+        }
+        var boxes = scope.Resolve<IBoxManager>();
+        if (boxes.CanOpenLowBox()) { boxes.OpenLowBox(); acted = true; }
+        return acted;
+    }
+
+    static bool Staff(DiContainer scope)
+    {
+        var acted = false;
+        var heroes = scope.Resolve<IHeroManager>();
+        foreach (var hero in heroes.GetAllOwnHeroInfo())
+            if (heroes.canUpgrade(hero.heroConfig.heroID)) { heroes.upgrade(hero.heroConfig.heroID); acted = true; }
+        var ceils = scope.Resolve<ICeilManager>();
+        foreach (var ceil in ceils.GetAllOwnCeilInfo())
+            if (ceils.canUpgrade(ceil.ceilConfig.ceilID)) { ceils.upgrade(ceil.ceilConfig.ceilID); acted = true; }
+
+        var gates = scope.Resolve<GateManager>();
+        var idle = heroes.GetAllCanWorkHeroInfo();
+        idle.Sort(heroes.SortHeroInfo);
+        var freeCeils = ceils.GetAllCanWorkCeilInfo();
+        foreach (var gate in gates.GetUnlockedGates())
+        {
+            if (string.IsNullOrEmpty(gate.heroID))
+                foreach (var hero in idle)
+                    if (hero.servingGate < 0 && gates.GetGateNoByHeroID(hero.heroConfig.heroID) < 0)
+                    {
+                        gates.SetHero(gate.no, hero.heroConfig.heroID);
+                        acted = true;
+                        break;
+                    }
+            if (string.IsNullOrEmpty(gate.ceilID))
+                foreach (var ceil in freeCeils)
+                    if (gates.GetGateNoByCeilID(ceil.ceilConfig.ceilID) < 0)
+                    {
+                        gates.SetCeil(gate.no, ceil.ceilConfig.ceilID);
+                        acted = true;
+                        break;
+                    }
+        }
+        return acted;
+    }
+
+    static bool Gates(DiContainer scope)
+    {
+        var gates = scope.Resolve<GateManager>();
+        var acted = false;
+        for (var no = 1; no <= GatesPerMap; no++)
+            if (gates.CanUnlock(no)) { gates.Unlock(no); acted = true; }
+        // The cheapest purchase first, again and again, until nothing is affordable.
+        for (var guard = 0; guard < 200; guard++)
+        {
+            var best = 0;
+            var bestPrice = double.MaxValue;
+            var skin = false;
+            for (var no = 1; no <= GatesPerMap; no++)
+            {
+                if (gates.CanUpgradeSkinLevel(no) && gates.GetUpgradeSkinLevelNeedMoney(no) < bestPrice)
+                {
+                    best = no; bestPrice = gates.GetUpgradeSkinLevelNeedMoney(no); skin = true;
+                }
+                else if (gates.CanUpgrade(no) && gates.GetUpgradeNeedMoney(no) < bestPrice)
+                {
+                    best = no; bestPrice = gates.GetUpgradeNeedMoney(no); skin = false;
+                }
+            }
+            // Saving for the next booth beats one more level once the booth is near.
+            var next = NextLockedGate(gates);
+            if (best == 0 || (next > 0 && bestPrice * 20 > gates.GetUnlockNeedMoney(next) - Money(scope))) break;
+            if (skin) gates.UpgradeSkinLevel(best); else gates.Upgrade(best, -1);
+            acted = true;
+        }
+        return acted;
+    }
+
+    static int NextLockedGate(GateManager gates)
+    {
+        for (var no = 1; no <= GatesPerMap; no++)
+            if (!gates.GetGateInfoData(no).unlocked) return no;
+        return 0;
+    }
+
+    static double NextPrice(GateManager gates) => NextLockedGate(gates) is > 0 and var no ? gates.GetUnlockNeedMoney(no) : 0;
+
+    static double Money(DiContainer scope) => scope.Resolve<ICurrencyManager>().getSumMoney();
+
+    static bool Cities(DiContainer scope)
+    {
+        var maps = scope.Resolve<IMapManage>();
+        var config = scope.Resolve<MapConfig>();
+        var map = maps.currentMap;
+        if (!config.mapDict.TryGetValue(map, out var info)) return false;
+        var acted = false;
+        var now = Tarnwick.Game.Framework.Utils.DateUtil.GetCurSecZoneTimestamp();
+        foreach (var cityID in maps.GetAllCityUpgradeData(map))
+            if (maps.GetCityUpgradeData(cityID) is { } build && build.upgradeTimestamp < now) { maps.ReduceCityUpgradeTime(cityID, 0); acted = true; }
+        var data = maps.GetMapData(map);
+        foreach (var (cityID, city) in data.cityDict)
+        {
+            if (!maps.CanUpgradeCity(map, cityID) || !info.cityDict.TryGetValue(cityID, out var cityInfo)) continue;
+            if (city.level >= cityInfo.cityUpgradeTimestamp.Length) continue;
+            var d = cityInfo.GetCityUpgradeTimestamp(city.level);
+            if (d > 0) maps.UpgradeReserveCity(map, cityID, d);
+            else if (maps.UpgradeReserveCity(map, cityID, 0)) maps.UpgradeCity(map, cityID);
+            acted = true;
+        }
+        return acted;
+    }
+
+    static bool Maps(DiContainer scope)
+    {
+        var maps = scope.Resolve<IMapManage>();
+        var acted = false;
+        foreach (var map in MapOrder)
+            if (maps.CanUnlockMap(map)) { maps.UnlockMap(map); acted = true; }
+        // Travel on once every booth here is open and the next region is.
+        var gates = scope.Resolve<GateManager>();
+        var count = 0;
+        var index = Array.IndexOf(MapOrder, maps.currentMap);
+        // A player finishes building here first: the goals ask for this map's progress, and towns build only where the player is.
+        var built = maps.GetMapBuildProcessToInt(maps.GetMapBuildProgress(maps.currentMap)) >= LeaveAtBuildPercent;
+        if (gates.IsUnlockAllGate(ref count) && built && index >= 0 && index + 1 < MapOrder.Length && maps.GetMapData(MapOrder[index + 1]).unlockMap)
+        {
+            scope.Resolve<Tarnwick.Game.Framework.World.IGameWorld>().SelectMap(MapOrder[index + 1]);
+            acted = true;
+        }
+        return acted;
+    }
+
+    // ---- figures ------------------------------------------------------------------------------
+
+    void Measure(DiContainer scope)
+    {
+        var gates = scope.Resolve<GateManager>();
+        var maps = scope.Resolve<IMapManage>();
+        if (figures.Gate2Minutes == null && gates.GetGateInfoData(2, FirstMap).unlocked)
+        {
+            figures.Gate2Minutes = Math.Round(playSeconds / 60, 1);
+            figures.SecondGateOpen = true;
+        }
+        if (figures.Map2Day == null && maps.GetMapData(SecondMap).unlockMap) figures.Map2Day = day;
+        if (figures.FinishDay == null && maps.GetMapData(LastMap).unlockMap && gates.GetGateInfoData(GatesPerMap, LastMap).unlocked) figures.FinishDay = day;
+        var open = 0;
+        foreach (var gate in gates.GetAllGateInfoData()) if (gate.unlocked) open++;
+        if (open != openHere || maps.currentMap != mapHere)
+        {
+            openHere = open;
+            mapHere = maps.currentMap;
+            var heroes = scope.Resolve<IHeroManager>().GetAllCanWorkHeroInfo().Count;
+            Progress?.Invoke(string.Create(CultureInfo.InvariantCulture, $"  day {day}, {playSeconds / 60:0.0} min: {mapHere} has {open} booths open, {heroes} heroes, money {Money(scope):0.###e0}"));
+        }
+        var configs = scope.Resolve<IMissionSetting>().GetMissionConfigs();
+        var current = scope.Resolve<IMissionManager>().GetCurMissionInfo();
+        var done = configs.Length;
+        if (current != null)
+            for (var i = 0; i < configs.Length; i++)
+                if (configs[i].id == current.config.id) done = i + (current.state >= MissionState.Receive ? 1 : 0);
+        figures.MissionsLeft = configs.Length - done;
+    }
+
+    static string Mission(DiContainer scope) =>
+        scope.Resolve<IMissionManager>().GetCurMissionInfo() is { } m
+            ? string.Create(CultureInfo.InvariantCulture, $"{m.config.id} {m.config.missionType} {m.progress:0.###e0}/{m.config.target:0.###e0} {m.state}")
+            : "none";
+
+    string Summary(DiContainer scope)
+    {
+        var gates = scope.Resolve<GateManager>();
+        var maps = scope.Resolve<IMapManage>();
+        var open = new List<string>();
+        foreach (var map in MapOrder)
+        {
+            if (!maps.GetMapData(map).unlockMap) break;
+            var n = 0;
+            foreach (var gate in gates.GetAllGateInfoData(map)) if (gate.unlocked) n++;
+            open.Add($"{map} {n}");
+        }
+        return string.Create(CultureInfo.InvariantCulture,
+            $"money {Money(scope):0.###e0}, next booth {NextPrice(gates):0.###e0}, gates [{string.Join(", ", open)}], map {maps.currentMap}, missions left {figures.MissionsLeft} ({Mission(scope)}), play {playSeconds / 60:0} min");
+    }
+}
