@@ -315,10 +315,14 @@ public sealed class CommonCar : Component, IFixedUpdate, IReusePoolable, IBoothC
         taskManager = null;
     }
 
+    /// <summary>The first descendant of that name, depth first: the shadow sits under the car's model.</summary>
     static Transform? FindChild(Transform root, string name)
     {
         foreach (var child in root.Children)
+        {
             if (child.SceneObject.Name == name) return child;
+            if (FindChild(child, name) is { } deeper) return deeper;
+        }
         return null;
     }
 }
