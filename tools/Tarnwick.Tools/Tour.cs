@@ -70,6 +70,8 @@ static class Tour
                     }
                     // Shots that never reach the station have nothing more to show in the second pass.
                     if (huge && !TourDriver.HugeApplied) continue;
+                    // Again after the shot's own staging, so the booths it opened show the largest piles too.
+                    if (huge) TourHuge.Apply(host);
                     host.Step(shot.Frames);
                     capture.Renderer.Compositor.Invalidate();
                     capture.Render(host.Runtime);
