@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Framework.UI;
 
 namespace Tarnwick.Game.Framework.Localization;
 
@@ -128,6 +129,6 @@ public sealed class I18TextProxy : Component
         if (m_Localize != null) m_Localize.Enabled = on;
         if (textUI is Component label) label.Enabled = on;
         // Over the UI's text the label is only a go-between: the drawn text is what must hide.
-        if (textUI is UiTextLabel ui) ui.Target.Enabled = on;
+        if (textUI is TextLabel ui) ui.Target.Enabled = on;
     }
 }

@@ -3,6 +3,7 @@ using Tarnwick.Engine.Animation.Tweens;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Framework.Localization;
+using Tarnwick.Game.Framework.UI;
 
 namespace Tarnwick.Game.Tests.Framework.Localization;
 
@@ -11,7 +12,7 @@ public class TextTweenExtendTests
     static (I18TextProxy Proxy, Text Text) NewLabel(string start)
     {
         var text = new SceneObject("dialog", null, rectTransform: true).AddComponent<Text>();
-        var proxy = UiTextLabel.Localized(text);
+        var proxy = TextLabel.Localise(text);
         proxy.text = start;
         return (proxy, text);
     }

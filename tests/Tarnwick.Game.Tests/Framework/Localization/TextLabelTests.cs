@@ -3,10 +3,11 @@ using SkiaSharp;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Framework.Localization;
+using Tarnwick.Game.Framework.UI;
 
 namespace Tarnwick.Game.Tests.Framework.Localization;
 
-public class UiTextLabelTests
+public class TextLabelTests
 {
     const string English = "English (United States)";
 
@@ -25,7 +26,7 @@ public class UiTextLabelTests
         AddEnglish();
         var text = NewText();
         text.Value = "旧的字";
-        var keyed = UiTextLabel.Keyed(text, "钻石");
+        var keyed = TextLabel.Keyed(text, "钻石");
         Assert.Equal("钻石", text.PlainText);
 
         LocalizationManager.SetLanguage(English);
@@ -36,7 +37,7 @@ public class UiTextLabelTests
         keyed.text = "";
         Assert.Equal("", text.Value);
         Assert.Equal("", text.PlainText);
-        Assert.Same(keyed, UiTextLabel.Keyed(text));
+        Assert.Same(keyed, TextLabel.Keyed(text));
     }
 
     [Fact]
@@ -47,8 +48,8 @@ public class UiTextLabelTests
         var text = NewText();
         text.FontSize = 44;
         text.Color = new SKColor(0x40, 0x20, 0x10);
-        var proxy = UiTextLabel.Localized(text);
-        Assert.Same(proxy, UiTextLabel.Localized(text));
+        var proxy = TextLabel.Localise(text);
+        Assert.Same(proxy, TextLabel.Localise(text));
         Assert.Equal(new Vector4(0x40, 0x20, 0x10, 0xff) / 255f, proxy.color);
         Assert.Equal(44, proxy.fontSize);
 
@@ -71,7 +72,7 @@ public class UiTextLabelTests
     public void A_label_without_a_ui_text_names_what_it_misses()
     {
         using var rt = new GameTestRuntime();
-        var label = new SceneObject("bare").AddComponent<UiTextLabel>();
+        var label = new SceneObject("bare").AddComponent<TextLabel>();
         var e = Assert.Throws<InvalidOperationException>(() => label.Text);
         Assert.Contains("bare", e.Message);
     }
