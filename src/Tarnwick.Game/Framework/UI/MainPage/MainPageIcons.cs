@@ -26,8 +26,8 @@ public static class MainPageIcons
     public static Sprite Plus => Load("plus", PlusSvg);
 
     /// <summary>The car on the tap-to-spawn button, and the same car with its lights on while the button is held.</summary>
-    public static Sprite SpawnCar => Load("spawn car", SpawnCarSvg);
-    public static Sprite SpawnCarLit => Load("spawn car lit", SpawnCarLitSvg);
+    public static Sprite SpawnCar => Load("spawn car", SpawnCarSvg("#FFF5DF"));
+    public static Sprite SpawnCarLit => Load("spawn car lit", SpawnCarSvg("#FFC928"));
 
     /// <summary>The spawn button sets its car to the picture's own size, so the picture is drawn at the size it is shown at.</summary>
     public const float SpawnCarSize = 124;
@@ -275,7 +275,8 @@ public static class MainPageIcons
         </svg>
         """;
 
-    const string SpawnCarSvg = """
+    // By day and with its headlights on, the car differs only in the colour of its lamps.
+    static string SpawnCarSvg(string lamps) => $$"""
         <svg xmlns="http://www.w3.org/2000/svg" width="124" height="124" viewBox="0 0 64 64">
           <rect x="8" y="45" width="12" height="13" rx="3.5" fill="#6B3F12"/><rect x="44" y="45" width="12" height="13" rx="3.5" fill="#6B3F12"/>
           <path d="M10 30 L16 14 Q18 10 23 10 H41 Q46 10 48 14 L54 30 Q60 31 60 37 V48 Q60 51 57 51 H7 Q4 51 4 48 V37 Q4 31 10 30 Z" fill="#6B3F12"/>
@@ -285,24 +286,7 @@ public static class MainPageIcons
           <path d="M20.5 28 L24 19.5 H40 L43.5 28 Z" fill="#C4EEFF"/>
           <path d="M26 26 L29 21" stroke="#FFFFFF" stroke-width="2.5" stroke-linecap="round"/>
           <circle cx="15" cy="37.5" r="5.5" fill="#6B3F12"/><circle cx="49" cy="37.5" r="5.5" fill="#6B3F12"/>
-          <circle cx="15" cy="37.5" r="3.3" fill="#FFF5DF"/><circle cx="49" cy="37.5" r="3.3" fill="#FFF5DF"/>
-          <rect x="24" y="34" width="16" height="7.5" rx="2.5" fill="#6B3F12"/>
-          <path d="M27 37.75 H37" stroke="#8AD2FF" stroke-width="2" stroke-linecap="round"/>
-          <path d="M11 33.5 Q13 32 16 32" stroke="#8AD2FF" stroke-width="2" fill="none" stroke-linecap="round"/>
-        </svg>
-        """;
-
-    const string SpawnCarLitSvg = """
-        <svg xmlns="http://www.w3.org/2000/svg" width="124" height="124" viewBox="0 0 64 64">
-          <rect x="8" y="45" width="12" height="13" rx="3.5" fill="#6B3F12"/><rect x="44" y="45" width="12" height="13" rx="3.5" fill="#6B3F12"/>
-          <path d="M10 30 L16 14 Q18 10 23 10 H41 Q46 10 48 14 L54 30 Q60 31 60 37 V48 Q60 51 57 51 H7 Q4 51 4 48 V37 Q4 31 10 30 Z" fill="#6B3F12"/>
-          <path d="M13.5 31 L19 16 Q20.5 13.5 24 13.5 H40 Q43.5 13.5 45 16 L50.5 31 Q56.5 32 56.5 37.5 V46 Q56.5 47.5 55 47.5 H9 Q7.5 47.5 7.5 46 V37.5 Q7.5 32 13.5 31 Z" fill="#3FA9F5"/>
-          <path d="M7.5 42 H56.5 V46 Q56.5 47.5 55 47.5 H9 Q7.5 47.5 7.5 46 Z" fill="#2374C6"/>
-          <path d="M17.5 30 L22 17 H42 L46.5 30 Z" fill="#6B3F12"/>
-          <path d="M20.5 28 L24 19.5 H40 L43.5 28 Z" fill="#C4EEFF"/>
-          <path d="M26 26 L29 21" stroke="#FFFFFF" stroke-width="2.5" stroke-linecap="round"/>
-          <circle cx="15" cy="37.5" r="5.5" fill="#6B3F12"/><circle cx="49" cy="37.5" r="5.5" fill="#6B3F12"/>
-          <circle cx="15" cy="37.5" r="3.3" fill="#FFC928"/><circle cx="49" cy="37.5" r="3.3" fill="#FFC928"/>
+          <circle cx="15" cy="37.5" r="3.3" fill="{{lamps}}"/><circle cx="49" cy="37.5" r="3.3" fill="{{lamps}}"/>
           <rect x="24" y="34" width="16" height="7.5" rx="2.5" fill="#6B3F12"/>
           <path d="M27 37.75 H37" stroke="#8AD2FF" stroke-width="2" stroke-linecap="round"/>
           <path d="M11 33.5 Q13 32 16 32" stroke="#8AD2FF" stroke-width="2" fill="none" stroke-linecap="round"/>
