@@ -10,7 +10,9 @@ using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.UI.MainPage;
 using Tarnwick.Game.Framework.Utils;
+using Tarnwick.Game.Goals.Mail;
 using Tarnwick.Game.Goals.Progress;
+using Tarnwick.Game.Goals.SignIn;
 using Tarnwick.Game.MiniGame;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Tests.Scenes;
@@ -181,6 +183,17 @@ public class MainPageTests
         run.StepUntil(() => etc.IsRedPointShown() == true, seconds: 15);
         run.Host.Run(MenuButton.RefreshSeconds + 0.5);
         Assert.True(etc.redPoint.ActiveSelf);
+
+        // The day's sign-in and the welcome mail wait on a new save; taking them puts the points out at once.
+        var signIn = Menu("SignInBtn");
+        var mail = Menu("MessageBtn");
+        Assert.True(signIn.redPoint.ActiveSelf);
+        Assert.True(mail.redPoint.ActiveSelf);
+        run.Station.Resolve<ISignInManager>().SignInDaily();
+        Assert.False(signIn.redPoint.ActiveSelf);
+        var messages = run.Station.Resolve<MessageManager>();
+        foreach (var message in messages.GetAllMessageInfo().ToList()) messages.ReadMessage(message);
+        Assert.False(mail.redPoint.ActiveSelf);
     }
 
     [Fact]
