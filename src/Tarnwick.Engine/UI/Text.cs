@@ -156,9 +156,11 @@ public sealed class Text : Graphic, ILayoutElement, IRectChangeListener
             return string.Create(CultureInfo.InvariantCulture, $"lines cut off: {layout.Lines.Count} of them fit the {size.X:0}×{size.Y:0} box");
         var ink = layout.InkBounds();
         if (ink.IsEmpty) return null;
-        // A descender or a tall stroke may peek past a snug box; a player reads that as fitting.
+        // A descender, a tall stroke or a last glyph's overhang may peek past a box sized to the text's
+        // advance; a player reads that as fitting.
+        var horizontal = tolerance + 0.05f * fittedSize;
         var vertical = tolerance + 0.15f * fittedSize;
-        if (ink.Left < -tolerance || ink.Right > size.X + tolerance || ink.Top < -vertical || ink.Bottom > size.Y + vertical)
+        if (ink.Left < -horizontal || ink.Right > size.X + horizontal || ink.Top < -vertical || ink.Bottom > size.Y + vertical)
             return string.Create(CultureInfo.InvariantCulture,
                 $"drawn {ink.Width:0}×{ink.Height:0} from ({ink.Left:0}, {ink.Top:0}) at {fittedSize:0} units overflows its {size.X:0}×{size.Y:0} box");
         return null;
