@@ -60,6 +60,10 @@ public class RepositoryScreenTests
         Assert.Equal(1, heroes.GetHeroInfoByID(id).level);
         run.StepUntil(() => ui.IsOpen(UINameEnum.Empty) && !ui.IsOpen(UINameEnum.Respository), 5);
         Assert.NotNull(card.recruitTimerRunning);
+        // The cover takes taps but lets the walker be seen under the follow camera.
+        var cover = ((Component)ui.GetPanel(UINameEnum.Empty)!).SceneObject.GetComponent<Image>()!;
+        Assert.Equal(0, cover.Color.Alpha);
+        Assert.True(cover.RaycastTarget);
 
         // The card is hidden with the repository, and its timer still brings everything back.
         run.StepUntil(() => ui.IsOpen(UINameEnum.Respository) && !ui.IsOpen(UINameEnum.Empty), 8);
