@@ -208,6 +208,20 @@ public class CommandExecutorTests
     }
 
     [Fact]
+    public void A_hand_in_a_corner_keeps_its_note_on_the_screen()
+    {
+        using var rig = new Rig("commands-note-edge");
+        rig.Play(new CreateHandTutorialCommand { prefab = TutorialLayout.HandDown, anchoredParent = MainPageLayout.SettingButton, name = "EdgeHand", note = "点这里打开设置" });
+        rig.Run.Host.Step(3);
+        var note = (RectTransform)SceneObject.Find("EdgeHand")!.GetComponentInChildren<HandTutorialNote>()!.textNode.Transform;
+        var canvas = note;
+        while (canvas.Parent is RectTransform up) canvas = up;
+        var screen = canvas.CanvasBounds;
+        var bounds = note.CanvasBounds;
+        Assert.True(bounds.X >= screen.X && bounds.XMax <= screen.XMax, $"the note {bounds} leaves the screen {screen}");
+    }
+
+    [Fact]
     public void The_road_flash_belongs_to_its_road_box_and_ends_with_it()
     {
         using var rig = new Rig("commands-flash");
