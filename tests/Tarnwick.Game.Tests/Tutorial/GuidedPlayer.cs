@@ -23,20 +23,12 @@ sealed class GuidedPlayer(GameRun run)
     UIControl Panels => run.Station.Resolve<UIControl>();
 
     /// <summary>The fingertip of the hand on screen, if the guide is pointing.</summary>
-    public static Vector2? Pointing()
-    {
-        var canvas = SceneObject.Find("TutorialCanvas");
-        if (canvas == null) return null;
-        foreach (var child in canvas.Transform.Children)
-            if (child.SceneObject.ActiveInHierarchy && child.SceneObject.Name.EndsWith("Hand", StringComparison.Ordinal) && child is RectTransform hand)
-                return hand.CanvasPosition;
-        return null;
-    }
+    public static Vector2? Pointing() => GuideTaps.Fingertip();
 
     /// <summary>How many spotlights are up.</summary>
     public static int Masks()
     {
-        var canvas = SceneObject.Find("TutorialCanvas");
+        var canvas = SceneObject.Find(TutorialLayout.CanvasName);
         var count = 0;
         if (canvas != null)
             foreach (var child in canvas.Transform.Children)
@@ -89,13 +81,14 @@ sealed class GuidedPlayer(GameRun run)
         if (Panels.IsBusy) return;
         if (Panels.IsOpen(UINameEnum.NPCDialog))
         {
-            if (Dialog.dialogState == DailogStateEnum.WaitClick) Tap(new Vector2(540, 1100));
+            if (GuideTaps.Wanted(Panels, Dialog) is { } line) Tap(line);
             return;
         }
         if (Pointing() is not null)
         {
+            // The spotlight glides in first; a player taps once it has settled.
             run.Host.Step(20);
-            if (Pointing() is { } settled) TapPointed(settled);
+            if (GuideTaps.Wanted(Panels, Dialog) is { } settled) TapPointed(settled);
             return;
         }
         if (Control.curTutorialName == null && Panels.currentForceUI == UINameEnum.MainUI && SceneObject.Find("CoinBubble") is { } coins)

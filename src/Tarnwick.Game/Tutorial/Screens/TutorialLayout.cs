@@ -18,6 +18,7 @@ namespace Tarnwick.Game.Tutorial.Screens;
 /// </summary>
 public static class TutorialLayout
 {
+    public const string CanvasName = "TutorialCanvas";
     public const string HandUp = "HandTutorial";
     public const string HandDown = "HandTutorialDown";
     public const string MaskName = "RectMask";
@@ -44,7 +45,7 @@ public static class TutorialLayout
 
     public static TutorialScene Build(UIRoot ui, Camera camera)
     {
-        var canvas = Kit.Node("TutorialCanvas", ui.Layer(UILayerEnum.Tutorial));
+        var canvas = Kit.Node(CanvasName, ui.Layer(UILayerEnum.Tutorial));
         canvas.Stretch();
         var dialog = NPCDialogLayout.Build(ui.Layer(UILayerEnum.Tutorial));
 
