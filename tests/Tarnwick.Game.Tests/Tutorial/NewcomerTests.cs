@@ -2,11 +2,13 @@ using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Timing;
 using Tarnwick.Game.Data.Config.Goals;
 using Tarnwick.Game.Goals.Progress;
+using Tarnwick.Game.Map;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.Gate;
+using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Tutorial;
 using Tarnwick.Game.Tutorial.Store;
 
@@ -46,9 +48,42 @@ public class NewcomerTests
         player.PlayUntilComplete(TutorialNames.DetailMap);
         player.PlayUntilComplete(TutorialNames.Company);
         player.PlayUntilComplete(TutorialNames.OpenBox);
+
+        // Later she climbs booth 1 to its second look, where an ornament fits, and opens it herself.
+        run.Station.Resolve<ICurrencyManager>().changeMoney(1e9, "CollectGateCoin");
+        while (gates.GetGateInfoData(1).skinLevel < 2)
+            if (gates.CanUpgradeSkinLevel(1)) gates.UpgradeSkinLevel(1);
+            else gates.Upgrade(1, -1);
+        run.Station.Resolve<IGatePanelOpener>().OpenGateUpgradeUI(1, GatePanelPage.Main);
+        player.PlayUntilComplete(TutorialNames.ComposeCeil);
+        player.PlayUntilComplete(TutorialNames.UseGateCeil);
+        Assert.Equal("Lvluo", gates.GetGateInfoData(1).ceilID);
+
+        // Towns built on the map: first to the first build reward, then until the next region may open.
+        var maps = run.Station.Resolve<IMapManage>();
+        BuildTowns(run, () => maps.GetMapBuildProcessToInt(maps.GetMapBuildProgress("HuaNan")) >= 10);
+        player.PlayUntilComplete(TutorialNames.BuildReward);
+        Assert.Contains("HuaNan_P1", maps.GetMapData("HuaNan").unlockProgress ?? []);
+        BuildTowns(run, () => maps.CanUnlockMap("HuaDong"));
+        player.PlayUntilComplete(TutorialNames.UnlockMap);
+        Assert.Contains("HuaDong", maps.GetUnlockMapIDList());
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(0, GuidedPlayer.Masks());
         Assert.True(Log.ErrorCount == 0, $"logged error: {Log.LastError}");
+    }
+
+    /// <summary>What the player builds on the map by herself between lessons, a round of towns at a time.</summary>
+    static void BuildTowns(GameRun run, Func<bool> until)
+    {
+        var maps = run.Station.Resolve<IMapManage>();
+        var towns = new List<string>(maps.GetMapData("HuaNan").cityDict.Keys);
+        for (var round = 0; round < 20 && !until(); round++)
+        {
+            run.Station.Resolve<ICurrencyManager>().changeStar(30, "test");
+            foreach (var town in towns)
+                if (!until()) maps.UpgradeCity("HuaNan", town);
+        }
+        Assert.True(until(), "the towns got there");
     }
 
     /// <summary>

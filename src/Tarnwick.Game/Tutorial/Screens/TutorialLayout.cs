@@ -38,7 +38,7 @@ public static class TutorialLayout
     public static readonly string[] TemplateNames = [HandUp, HandDown, MaskName, ArrowName];
 
     /// <summary>Switched-off objects the scripts wait on by name, found anywhere under the UI root.</summary>
-    public static readonly string[] HiddenEntityNames = ["HeroDetail", "CeilDetail", "UnpackBack", "CoinBubble"];
+    public static readonly string[] HiddenEntityNames = ["HeroDetail", "CeilDetail", "UnpackBack", "CoinBubble", "CeilGrid"];
 
     /// <summary>Darkness of the spotlight's veil.</summary>
     const byte VeilAlpha = 165;
