@@ -36,13 +36,21 @@ sealed class GuidedPlayer(GameRun run)
         return count;
     }
 
-    /// <summary>Plays until the named tutorial is complete, with game time passing in between.</summary>
-    public void PlayUntilComplete(string tutorial, double seconds = 240)
+    /// <summary>
+    /// Plays until the named tutorial is complete, with game time passing in between; false when
+    /// <paramref name="stop"/> came true first.
+    /// </summary>
+    public bool PlayUntilComplete(string tutorial, Func<bool>? stop = null, double seconds = 240)
     {
         var mgr = run.Station.Resolve<Tarnwick.Game.Tutorial.Store.ITutorialMgr>();
         var end = run.Host.Clock.RealSeconds + seconds;
-        while (!mgr.HasCompleteGuide(tutorial) && run.Host.Clock.RealSeconds < end) Act();
+        while (!mgr.HasCompleteGuide(tutorial) && run.Host.Clock.RealSeconds < end)
+        {
+            if (stop?.Invoke() == true) return false;
+            Act();
+        }
         Assert.True(mgr.HasCompleteGuide(tutorial), $"{tutorial} completed ({Where()})");
+        return true;
     }
 
     /// <summary>Where the guide is, for a failure message.</summary>
