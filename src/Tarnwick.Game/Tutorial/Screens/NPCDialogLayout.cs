@@ -9,7 +9,7 @@ using Tarnwick.Game.Framework.UI;
 namespace Tarnwick.Game.Tutorial.Screens;
 
 /// <summary>
-/// The guide's speech panel: a dim tap catcher over the whole screen; at the bottom the station
+/// The guide's speech panel: a clear tap catcher over the whole screen; at the bottom the station
 /// chief's picture standing over a cream speech bubble with her name on a ribbon, the line, and a gold
 /// mark that bobs when a tap goes on.
 /// </summary>
@@ -18,9 +18,6 @@ public static class NPCDialogLayout
     public const string GuideName = "站长 小满";
     public const float BubbleHeight = 330;
     const float AvatarScale = 1.0f;
-
-    /// <summary>Lighter than a dialog's backdrop: the screen she talks about stays readable.</summary>
-    const byte BackdropAlpha = 110;
 
     /// <summary>Feelings the scripts may name, each with her voice for it.</summary>
     public static readonly NPCDialog.FeelingAudio[] Feelings =
@@ -36,9 +33,9 @@ public static class NPCDialogLayout
 
         var catcher = Kit.Node("NPCClickCatcher", root);
         catcher.Stretch();
-        // A dim sheet over the whole screen that takes every tap, so the guide and her line stand out.
-        var catcherImage = catcher.SceneObject.AddComponent<Image>();
-        catcherImage.Color = Theme.Palette.Backdrop.WithAlpha(BackdropAlpha);
+        // A sheet over the whole screen that takes every tap and paints nothing: an empty text.
+        var catcherImage = catcher.SceneObject.AddComponent<Text>();
+        catcherImage.Value = "";
         catcherImage.RaycastTarget = true;
         var catcherButton = catcher.SceneObject.AddComponent<Button>();
 
