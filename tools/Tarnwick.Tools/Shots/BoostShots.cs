@@ -150,8 +150,13 @@ sealed class BoostShots : ITourShots
         TourDriver.StepUntil(host, "the station again", () => host.Runtime.Scenes.GetByName(Game.Scenes.Login.LoginSceneBuilder.SceneName) == null && TourDriver.IsShown("SettingButton"));
         host.Step(60);
         // The minutes since the first start are an absence too: take them, so the station is clear.
-        if (Ui()?.currentForceUI != UINameEnum.OfflineReward) return;
-        TourDriver.Tap(host, "OfflineTakeButton");
+        if (Ui()?.currentForceUI == UINameEnum.OfflineReward)
+        {
+            TourDriver.Tap(host, "OfflineTakeButton");
+            host.Step(30);
+        }
+        // The day's sign-in opens again at the start of play until the player signs in.
+        if (TourDriver.IsShown("SignInClose")) TourDriver.Tap(host, "SignInClose");
         TourDriver.StepUntil(host, "the main page", () => Ui()?.currentForceUI == UINameEnum.MainUI);
     }
 }
