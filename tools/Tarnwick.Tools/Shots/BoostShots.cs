@@ -80,6 +80,16 @@ sealed class BoostShots : ITourShots
             Played(host, launch).Resolve<IEtcManager>().RewardEtc();
             host.Run(6);
         }, Frames: 20),
+        // Both boosts running: their times left stacked under the counters.
+        new("DoubleIncomeTime", static (host, launch) =>
+        {
+            var station = Played(host, launch);
+            station.Resolve<IEtcManager>().RewardEtc();
+            var boost = station.Resolve<IDoubleIncomeADManager>();
+            boost.RewardDoubleIncomeCar();
+            if (boost.GetLeftDoubleIncomeSecond() <= 0) boost.ConfirmDoubleIncome();
+            host.Run(6);
+        }, Frames: 20),
         // The plane in flight over a station with a second region open.
         new("AreaIncomePlane", static (host, launch) =>
         {

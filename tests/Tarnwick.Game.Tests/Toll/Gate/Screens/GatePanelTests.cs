@@ -243,11 +243,11 @@ public class GatePanelTests
     }
 
     [Fact]
-    public void The_double_income_badge_counts_down_while_the_boost_runs_and_hides_without_it()
+    public void The_double_income_badge_counts_down_over_the_panel_while_the_boost_runs_and_hides_without_it()
     {
         using var rig = new GateScreensRig("double-income");
         rig.Open(1);
-        var badge = GameRun.Find<IncomeTimesUI>("IncomeTimes")!;
+        var badge = GameRun.Find<IncomeTimesUI>(Game.Toll.BoostScreens.DoubleIncomeTime)!;
         Assert.False(badge.bg.SceneObject.ActiveSelf);
 
         var boost = rig.Run.Station.Resolve<Game.Toll.DoubleIncome.IDoubleIncomeADManager>();
