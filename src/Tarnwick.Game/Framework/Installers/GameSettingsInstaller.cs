@@ -7,9 +7,9 @@ namespace Tarnwick.Game.Framework.Installers;
 /// <summary>
 /// Puts the build settings and every table of the content folder into the whole-app scope, so that
 /// both the loading scene and the main scene see them. A settings file from the command line is laid
-/// over the build and game settings first.
+/// over the build and game settings first: its text when the launcher already read it, else the file.
 /// </summary>
-public sealed class GameSettingsInstaller(ContentFolder content, string? settingsOverlayPath = null)
+public sealed class GameSettingsInstaller(ContentFolder content, string? settingsOverlayPath = null, string? settingsOverlayJson = null)
 {
     public ClientSetting? clientSetting { get; private set; }
     public ConfigInstaller? configInstaller { get; private set; }
@@ -18,7 +18,10 @@ public sealed class GameSettingsInstaller(ContentFolder content, string? setting
     {
         var client = ClientSetting.Load(content);
         var config = ConfigInstaller.Load(content);
-        if (settingsOverlayPath != null) BuildSettingsOverlay.Apply(settingsOverlayPath, client, config.gameSetting);
+        if (settingsOverlayJson != null)
+            BuildSettingsOverlay.Apply(new TextAsset(Path.GetFileName(settingsOverlayPath) ?? "settings", settingsOverlayJson), client, config.gameSetting);
+        else if (settingsOverlayPath != null)
+            BuildSettingsOverlay.Apply(settingsOverlayPath, client, config.gameSetting);
         container.BindInstance(client);
         config.InstallBindings(container);
         clientSetting = client;
