@@ -51,7 +51,7 @@ sealed class StaffShots : ITourShots
             host.Step(20);
             var stage = TourDriver.Find("Stage")!.Transform as Tarnwick.Engine.UI.RectTransform;
             var middle = stage!.CanvasBounds.Center;
-            host.Drag(middle, middle - new System.Numerics.Vector2(120, 0), 12);
+            host.Drag(middle, middle - new System.Numerics.Vector2(40, 0), 12);
         }, Frames: 40),
         new(nameof(UINameEnum.Company), static (host, launch) => OpenCompany(host, launch), Frames: 200),
         new("Company-Night", static (host, launch) =>
