@@ -389,6 +389,9 @@ public sealed class HeroManager : SceneComponentBase, IHeroManager
         t.Position = born.Position;
         t.LocalScale = born.LocalScale;
         t.Rotation = born.Rotation;
+        // A walker belongs to this station: made loose it would sit in whichever scene is active and
+        // outlive the station, walking on in the main scene after every region change.
+        t.SetParent(Transform, worldPositionStays: true);
         figure.Walk();
         idleHeros[info.heroConfig.heroID] = figure;
     }
