@@ -149,18 +149,18 @@ public static class CompanyLayout
 
         // The name plate and the buff line on the wall's top left.
         var plate = Kit.Node("NamePlate", rt);
-        plate.Set(TopLeft, TopLeft, new Vector2(0, 1), new Vector2(16, -24), new Vector2(290, 112));
+        plate.Set(TopLeft, TopLeft, new Vector2(0, 1), new Vector2(16, -24), new Vector2(330, 112));
         Surface(plate, KitArt.Panel);
-        var name = Words(plate, "RoomName", "", TextStyle.Heading, TextAnchor.MiddleCenter, TopCentre, new Vector2(0, -8), new Vector2(260, 54));
+        var name = Words(plate, "RoomName", "", TextStyle.Heading, TextAnchor.MiddleCenter, TopCentre, new Vector2(0, -8), new Vector2(300, 54));
         var buffRect = Kit.Node("RoomBuff", plate);
-        buffRect.Set(BottomCentre, BottomCentre, BottomCentre, new Vector2(0, 12), new Vector2(262, 42));
+        buffRect.Set(BottomCentre, BottomCentre, BottomCentre, new Vector2(0, 12), new Vector2(322, 42));
         Surface(buffRect, Tarnwick.Game.Staff.Screens.StaffArt.Strip).Color = Theme.Palette.TextOutline.WithAlpha(210);
-        var buff = Words(buffRect, "Text", "", TextStyle.NumberOnDark, TextAnchor.MiddleCenter, Centre, Vector2.Zero, new Vector2(256, 40));
+        var buff = Words(buffRect, "Text", "", TextStyle.NumberOnDark, TextAnchor.MiddleCenter, Centre, Vector2.Zero, new Vector2(316, 40));
         buff.FontSize = buff.MaxSize = Theme.Type.Caption;
 
         // The hero slots along the ceiling; the strip is one button that opens the chooser.
         var strip = Kit.Node("HeroSlots", rt);
-        strip.Set(TopLeft, TopLeft, new Vector2(0, 1), new Vector2(322, -30), new Vector2(480, SlotSize.Y + 16));
+        strip.Set(TopLeft, TopLeft, new Vector2(0, 1), new Vector2(362, -30), new Vector2(480, SlotSize.Y + 16));
         var stripFace = Surface(strip, Tarnwick.Game.Staff.Screens.StaffArt.Strip, takesTaps: true);
         stripFace.Color = Theme.Palette.Cream.WithAlpha(170);
         var stripRow = strip.SceneObject.AddComponent<HorizontalLayoutGroup>();
