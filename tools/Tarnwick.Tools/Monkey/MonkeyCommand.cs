@@ -11,6 +11,7 @@ static class MonkeyCommand
     public static IEnumerable<Command> Commands()
     {
         yield return Monkey();
+        yield return KillBuyer.Command();
     }
 
     static Command Monkey()
