@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Tarnwick.Desktop.Windowing;
 using Tarnwick.Tools.Campaign;
+using Tarnwick.Tools.Monkey;
 
 namespace Tarnwick.Tools;
 
@@ -30,6 +31,7 @@ static class Program
 
 
         var root = new RootCommand("Tarnwick's tools") { tour, bench, campaign, probe };
+        foreach (var command in MonkeyCommand.Commands()) root.Add(command);
         return root.Parse(args).Invoke();
     }
 
