@@ -21,7 +21,8 @@ static class Bench
     /// <summary>A small phone-shaped window.</summary>
     const int Width = 540, Height = 960;
 
-    public static int Run()
+    /// <param name="framesOnly">Only the drawn frames (empty, station, map, race), for work on the renderer.</param>
+    public static int Run(bool framesOnly = false)
     {
         var tally = new ErrorTally();
         var root = Path.Combine(Path.GetTempPath(), $"tarnwick-bench-{Environment.ProcessId}");
@@ -34,6 +35,7 @@ static class Bench
             BusyFrames(tally, Launch("busy"), empty);
             BenchMap.Run(tally, Launch("map"), Width, Height);
             BenchRace.Run(tally, Launch("race"), Width, Height);
+            if (framesOnly) return tally.ExitCode("bench");
             BenchSim.Run(tally, Launch("sim"));
             BenchStart.Run(tally, Launch("start"));
             using var self = Process.GetCurrentProcess();
@@ -67,6 +69,7 @@ static class Bench
         var p50 = frames.Percentile(0.5);
         BenchPrint.Ms("empty_frame_ms", p50);
         BenchPrint.Whole("rendered_frame_bytes", bytes / Frames);
+        BenchPasses.Print("empty", host, capture);
         return p50;
     }
 
@@ -127,6 +130,7 @@ static class Bench
             BenchPrint.Whole("frame_still_shadow_casters", world.StillShadowCasters);
             BenchPrint.Whole("frame_still_shadow_redraws", world.StillShadowRedraws - shadowRedraws);
         }
+        BenchPasses.Print("frame", host, capture, () => BenchStation.KeepEtcRunning(etc));
     }
 
     /// <summary>The picture effects on the main camera, as the settings panel shows them.</summary>

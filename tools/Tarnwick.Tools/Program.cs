@@ -13,8 +13,9 @@ static class Program
         var tour = new Command("tour", "Play to each screen and write what the renderer drew as PNG") { dir, only };
         tour.SetAction(parse => Guard("tour", () => Tour.Run(parse.GetValue(dir)!, parse.GetValue(only) ?? [])));
 
-        var bench = new Command("bench", "Print frame costs as name: value lines");
-        bench.SetAction(_ => Guard("bench", Bench.Run));
+        var framesOnly = new Option<bool>("--frames") { Description = "Measure only the drawn frames" };
+        var bench = new Command("bench", "Print frame costs as name: value lines") { framesOnly };
+        bench.SetAction(parse => Guard("bench", () => Bench.Run(parse.GetValue(framesOnly))));
 
         var probeDir = new Argument<string>("DIR") { Description = "Data folder holding a save" };
         var probe = new Command(BenchStart.CommandName, "Start the game in a window on a save and say when the station is up") { probeDir };
