@@ -2,7 +2,6 @@ using System.Numerics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Framework.UI;
-using Tarnwick.Game.Shop.Boxes;
 using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tutorial.Runner;
 using Tarnwick.Game.Tutorial.Screens;
@@ -12,7 +11,7 @@ namespace Tarnwick.Game.Tests.Tutorial;
 
 /// <summary>
 /// A newcomer who does only what the guide asks: taps on when she has finished a line, and taps where
-/// the hand points. Screens still to come are played through their managers, as those screens would.
+/// the hand points; when the guide is quiet she collects the tolls on the main page.
 /// </summary>
 sealed class GuidedPlayer(GameRun run)
 {
@@ -96,23 +95,11 @@ sealed class GuidedPlayer(GameRun run)
         {
             // The spotlight glides in first; a player taps once it has settled.
             run.Host.Step(20);
-            if (GuideTaps.Wanted(Panels, Dialog) is { } settled) TapPointed(settled);
+            if (GuideTaps.Wanted(Panels, Dialog) is { } settled) Tap(settled);
             return;
         }
         if (Control.curTutorialName == null && Panels.currentForceUI == UINameEnum.MainUI && SceneObject.Find("CoinBubble") is { } coins)
             Tap(((RectTransform)coins.Transform).CanvasBounds.Center);
-    }
-
-    void TapPointed(Vector2 point)
-    {
-        // The shop is played by its manager until its screen is in: the guide's free box is the ad box.
-        if (SceneObject.Find("ShopBtn") is { } shop && ((RectTransform)shop.Transform).ContainsCanvasPoint(point)
-            && Panels.GetPanel(UINameEnum.Shop) == null)
-        {
-            var boxes = run.Station.Resolve<IBoxManager>();
-            if (boxes.CanOpenLowBox()) boxes.OpenLowBox();
-        }
-        Tap(point);
     }
 
     public string LastHit { get; private set; } = "";

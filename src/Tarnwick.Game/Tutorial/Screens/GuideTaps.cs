@@ -26,13 +26,23 @@ public static class GuideTaps
     }
 
     /// <summary>
-    /// The tap the guide asks for: on her line once it waits for a tap, else where the hand points;
-    /// nothing while a panel moves, while she is still talking, or when she asks for nothing.
+    /// The tap the guide asks for: on her line once it waits for a tap, else where the hand points once
+    /// her spotlight has settled; nothing while a panel moves, while she is still talking, or when she
+    /// asks for nothing. Call it each frame and tap the point it gives through the input queue.
     /// </summary>
     public static Vector2? Wanted(UIControl panels, NPCDialog dialog)
     {
         if (panels.IsBusy) return null;
         if (dialog.SceneObject.ActiveInHierarchy) return dialog.dialogState == DailogStateEnum.WaitClick ? DialogTap : null;
-        return Fingertip();
+        return Settled() ? Fingertip() : null;
+    }
+
+    static bool Settled()
+    {
+        var canvas = SceneObject.Find(TutorialLayout.CanvasName);
+        if (canvas == null) return true;
+        foreach (var child in canvas.Transform.Children)
+            if (child.SceneObject.GetComponent<RectMask>() is { hasFinish: false }) return false;
+        return true;
     }
 }

@@ -40,9 +40,6 @@ public static class TutorialLayout
     /// <summary>Switched-off objects the scripts wait on by name, found anywhere under the UI root.</summary>
     public static readonly string[] HiddenEntityNames = ["HeroDetail", "CeilDetail", "UnpackBack", "CoinBubble", "CeilGrid"];
 
-    /// <summary>Darkness of the spotlight's veil.</summary>
-    const byte VeilAlpha = 165;
-
     public static TutorialScene Build(UIRoot ui, Camera camera)
     {
         var canvas = Kit.Node(CanvasName, ui.Layer(UILayerEnum.Tutorial));
@@ -164,7 +161,7 @@ public static class TutorialLayout
     {
         var hole = Kit.Node(name, root);
         hole.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(240, 240));
-        var veil = visible ? Theme.Palette.Backdrop.WithAlpha(VeilAlpha) : Theme.Palette.Clear;
+        var veil = visible ? Theme.Palette.Backdrop.WithAlpha(TutorialArt.SpotVeilAlpha) : Theme.Palette.Clear;
         RectTransform Panel(string side, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot)
         {
             var panel = Kit.Node(side, hole);
