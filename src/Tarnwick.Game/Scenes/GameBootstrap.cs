@@ -40,7 +40,7 @@ public static class GameBootstrap
         LocalizationManager.PickStartLanguage();
 
         var content = new ContentFolder(launch.ContentDirectory);
-        var settings = new GameSettingsInstaller(content, launch.SettingsPath);
+        var settings = new GameSettingsInstaller(content, launch.SettingsPath, launch.SettingsJson);
         var resources = new ResourceCatalog();
         LoginResources.Register(resources, content);
         ProjectContext.Start(new ProjectContextInstaller

@@ -7,6 +7,7 @@ using Tarnwick.Game.Framework.UI.FlyTo;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.DoubleIncome.Screens;
 using Tarnwick.Game.Toll.Etc.Screens;
+using Tarnwick.Game.Toll.Gate.Screens;
 using Tarnwick.Game.Toll.MoneyCar.Screens;
 using Tarnwick.Game.Toll.Offline.Screens;
 using Tarnwick.Game.Toll.OtherMapIncome.Screens;
@@ -15,8 +16,8 @@ namespace Tarnwick.Game.Toll;
 
 /// <summary>
 /// The station's boost and idle-income screens: the ETC, double-income, money-car, offline-reward and
-/// other-map dialogs, and the ETC time left on the main page. Built after the main page, whose money
-/// and diamond counters the rewards fly into.
+/// other-map dialogs, and the ETC and double-income time left on the main page. Built after the main
+/// page, whose money and diamond counters the rewards fly into.
 /// </summary>
 public static class BoostScreens
 {
@@ -29,6 +30,13 @@ public static class BoostScreens
         MoneyADLayout.Build(popUps, targets);
         OfflineRewardLayout.Build(popUps, targets);
         OtherAreaIncomeLayout.Build(popUps, targets);
-        ETCTimeLayout.Build(ui.Layer(UILayerEnum.FullScreen));
+        var hud = ui.Layer(UILayerEnum.FullScreen);
+        ETCTimeLayout.Build(hud);
+        // A running double income shows its time left under the ETC time, where the two never meet.
+        var doubleIncome = (RectTransform)IncomeTimesLayout.Build(hud, DoubleIncomeTime).Transform;
+        doubleIncome.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -240), IncomeTimesLayout.Size);
     }
+
+    /// <summary>The object name of the double-income time left on the main page.</summary>
+    public const string DoubleIncomeTime = "DoubleIncomeTime";
 }

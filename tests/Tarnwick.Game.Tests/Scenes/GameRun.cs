@@ -28,14 +28,9 @@ public sealed class GameRun : IDisposable
         this.allowErrors = allowErrors;
         Host = new HeadlessHost(dataDirectory);
         Log.AddSink(Logs);
-        string? settingsPath = null;
         if (!tutorials) settingsJson = WithoutTutorials(settingsJson);
-        if (settingsJson != null)
-        {
-            settingsPath = Path.Combine(dataDirectory, "settings.json");
-            File.WriteAllText(settingsPath, settingsJson);
-        }
-        GameBootstrap.Boot(Host.Runtime, new LaunchOptions(dataDirectory, ContentFolder.Locate().Root, SettingsPath: settingsPath));
+        // The settings go in as the text the launcher hands over, as the tools pass them too.
+        GameBootstrap.Boot(Host.Runtime, new LaunchOptions(dataDirectory, ContentFolder.Locate().Root, SettingsJson: settingsJson));
     }
 
     static string WithoutTutorials(string? settingsJson)

@@ -80,6 +80,16 @@ sealed class BoostShots : ITourShots
             Played(host, launch).Resolve<IEtcManager>().RewardEtc();
             host.Run(6);
         }, Frames: 20),
+        // Both boosts running: their times left stacked under the counters.
+        new("DoubleIncomeTime", static (host, launch) =>
+        {
+            var station = Played(host, launch);
+            station.Resolve<IEtcManager>().RewardEtc();
+            var boost = station.Resolve<IDoubleIncomeADManager>();
+            boost.RewardDoubleIncomeCar();
+            if (boost.GetLeftDoubleIncomeSecond() <= 0) boost.ConfirmDoubleIncome();
+            host.Run(6);
+        }, Frames: 20),
         // The plane in flight over a station with a second region open.
         new("AreaIncomePlane", static (host, launch) =>
         {
@@ -150,8 +160,13 @@ sealed class BoostShots : ITourShots
         TourDriver.StepUntil(host, "the station again", () => host.Runtime.Scenes.GetByName(Game.Scenes.Login.LoginSceneBuilder.SceneName) == null && TourDriver.IsShown("SettingButton"));
         host.Step(60);
         // The minutes since the first start are an absence too: take them, so the station is clear.
-        if (Ui()?.currentForceUI != UINameEnum.OfflineReward) return;
-        TourDriver.Tap(host, "OfflineTakeButton");
+        if (Ui()?.currentForceUI == UINameEnum.OfflineReward)
+        {
+            TourDriver.Tap(host, "OfflineTakeButton");
+            host.Step(30);
+        }
+        // The day's sign-in opens again at the start of play until the player signs in.
+        if (TourDriver.IsShown("SignInClose")) TourDriver.Tap(host, "SignInClose");
         TourDriver.StepUntil(host, "the main page", () => Ui()?.currentForceUI == UINameEnum.MainUI);
     }
 }

@@ -89,6 +89,12 @@ sealed class StationShots : ITourShots
         foreach (var vehicle in cars.GetVehicleInfo(false)) cars.UnlockVehicleByID(vehicle.vehicleConfig.id);
         cars.CreateRoundCars();
         host.Run(40);
+        // A restarted game opens the day's sign-in again at the start of play; the player closes it.
+        if (TourDriver.IsShown("SignInClose"))
+        {
+            TourDriver.Tap(host, "SignInClose");
+            host.Run(2);
+        }
         // Two cars at the back of the queues have waited long enough to be cross, one of them past bearing it.
         var shown = 0;
         foreach (var car in Cars())

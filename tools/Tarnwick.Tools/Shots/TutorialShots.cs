@@ -35,7 +35,7 @@ sealed class TutorialShots : ITourShots
 
     static RectMask? Spotlight(bool settled)
     {
-        var canvas = TourDriver.Find("TutorialCanvas");
+        var canvas = TourDriver.Find(TutorialLayout.CanvasName);
         if (canvas == null) return null;
         foreach (var child in canvas.Transform.Children)
             if (child.SceneObject.GetComponent<RectMask>() is { } mask && (mask.hasFinish || !settled)) return mask;
@@ -48,19 +48,13 @@ sealed class TutorialShots : ITourShots
         host.Step(3);
         if (Dialog() is { dialogState: DailogStateEnum.WaitClick })
         {
-            host.Tap(new Vector2(540, 1100));
+            host.Tap(GuideTaps.DialogTap);
             return;
         }
-        var canvas = TourDriver.Find("TutorialCanvas");
-        if (canvas == null) return;
-        foreach (var child in canvas.Transform.Children)
-        {
-            if (!child.SceneObject.ActiveInHierarchy || !child.SceneObject.Name.EndsWith("Hand", StringComparison.Ordinal) || child is not RectTransform hand) continue;
-            host.Step(20);
-            // A spotlight is what this shot waits for: leave its button for the picture.
-            if (Spotlight(settled: false) != null) return;
-            host.Tap(hand.CanvasPosition);
-            return;
-        }
+        if (GuideTaps.Fingertip() is null) return;
+        host.Step(20);
+        // A spotlight is what this shot waits for: leave its button for the picture.
+        if (Spotlight(settled: false) != null || GuideTaps.Fingertip() is not { } tip) return;
+        host.Tap(tip);
     }
 }

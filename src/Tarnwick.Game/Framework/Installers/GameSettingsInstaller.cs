@@ -7,9 +7,9 @@ namespace Tarnwick.Game.Framework.Installers;
 /// <summary>
 /// Puts the build settings and every table of the content folder into the whole-app scope, so that
 /// both the loading scene and the main scene see them. A settings file from the command line is laid
-/// over the build and game settings first.
+/// over the build and game settings first, then the host's own overlay text, if it gives one.
 /// </summary>
-public sealed class GameSettingsInstaller(ContentFolder content, string? settingsOverlayPath = null)
+public sealed class GameSettingsInstaller(ContentFolder content, string? settingsOverlayPath = null, string? settingsOverlayJson = null)
 {
     public ClientSetting? clientSetting { get; private set; }
     public ConfigInstaller? configInstaller { get; private set; }
@@ -19,6 +19,7 @@ public sealed class GameSettingsInstaller(ContentFolder content, string? setting
         var client = ClientSetting.Load(content);
         var config = ConfigInstaller.Load(content);
         if (settingsOverlayPath != null) BuildSettingsOverlay.Apply(settingsOverlayPath, client, config.gameSetting);
+        if (settingsOverlayJson != null) BuildSettingsOverlay.Apply(new TextAsset("launch settings", settingsOverlayJson), client, config.gameSetting);
         container.BindInstance(client);
         config.InstallBindings(container);
         clientSetting = client;

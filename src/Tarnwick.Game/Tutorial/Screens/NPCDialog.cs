@@ -43,7 +43,7 @@ public sealed class NPCDialog : BasePanelUI, IUpdate
     public IReadOnlyList<FeelingAudio> feeling2AudioList { get; init; } = [];
 
     /// <summary>Seconds per character when a line gives no speed of its own.</summary>
-    public float worldSpeed { get; init; } = 0.04f;
+    public float worldSpeed { get; init; } = 0.05f;
 
     /// <summary>The shortest wait between the end of the typing and a tap that advances.</summary>
     public float defaultClickCloseDelay { get; init; } = 0.5f;

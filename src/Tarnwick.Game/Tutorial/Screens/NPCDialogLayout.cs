@@ -9,7 +9,7 @@ using Tarnwick.Game.Framework.UI;
 namespace Tarnwick.Game.Tutorial.Screens;
 
 /// <summary>
-/// The guide's speech panel: a clear tap catcher over the whole screen; at the bottom the station
+/// The guide's speech panel: a dim veil and a clear tap catcher over the whole screen; at the bottom the station
 /// chief's picture standing over a cream speech bubble with her name on a ribbon, the line, and a gold
 /// mark that bobs when a tap goes on.
 /// </summary>
@@ -18,6 +18,7 @@ public static class NPCDialogLayout
     public const string GuideName = "站长 小满";
     public const float BubbleHeight = 330;
     const float AvatarScale = 1.0f;
+    const byte BackdropAlpha = 110;
 
     /// <summary>Feelings the scripts may name, each with her voice for it.</summary>
     public static readonly NPCDialog.FeelingAudio[] Feelings =
@@ -30,6 +31,14 @@ public static class NPCDialogLayout
     {
         var root = Kit.Node("NPCDialog", parent);
         root.Stretch();
+
+        // The screen she talks about, dimmed so she and her line stand out; a lighter veil than a
+        // dialog's, so what she points at stays readable.
+        var backdrop = Kit.Node("NPCBackdrop", root);
+        backdrop.Stretch();
+        var dim = backdrop.SceneObject.AddComponent<Image>();
+        dim.Color = Theme.Palette.Backdrop.WithAlpha(BackdropAlpha);
+        dim.RaycastTarget = false;
 
         var catcher = Kit.Node("NPCClickCatcher", root);
         catcher.Stretch();

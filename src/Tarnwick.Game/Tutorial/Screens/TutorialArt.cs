@@ -72,12 +72,24 @@ public static class TutorialArt
         c.DrawRoundRect(new SKRect(14, 8, 40, 13), 3, 3, shine);
     }, "tap mark"));
 
+    /// <summary>Darkness of the spotlight's veil.</summary>
+    public const byte SpotVeilAlpha = 165;
+
     /// <summary>The spotlight's rounded rim: clear inside, a glowing gold edge.</summary>
     public static Sprite SpotRim => Cached("spot rim", () =>
     {
         const float s = 120, r = 36;
         return Sprite.FromDrawing(new Vector2(s, s), c =>
         {
+            // The hole is square and sits 8 inside the rim: veil its corners, so it reads as rounded.
+            using (var builder = new SKPathBuilder { FillType = SKPathFillType.EvenOdd })
+            {
+                builder.AddRect(new SKRect(8, 8, s - 8, s - 8), SKPathDirection.Clockwise);
+                builder.AddRoundRect(new SKRoundRect(new SKRect(6, 6, s - 6, s - 6), r, r), SKPathDirection.Clockwise);
+                using var corners = builder.Detach();
+                using var veil = Fill(Theme.Palette.Backdrop.WithAlpha(SpotVeilAlpha));
+                c.DrawPath(corners, veil);
+            }
             using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = Theme.Palette.Gold.WithAlpha(120) };
             c.DrawRoundRect(new SKRect(6, 6, s - 6, s - 6), r, r, glow);
             using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Theme.Palette.Gold };

@@ -19,7 +19,11 @@ public sealed partial class GlyphCoverageTests
     {
         var content = ContentFolder.Locate();
         UiContent.SetRoot(content.Root);
-        var game = Path.Combine(Path.GetDirectoryName(content.Root)!, "src", "Tarnwick.Game");
+        // The tests may run on a copy of the content beside the binaries: the sources are found from the solution.
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Tarnwick.sln"))) root = root.Parent;
+        Assert.NotNull(root);
+        var game = Path.Combine(root.FullName, "src", "Tarnwick.Game");
         var missing = new SortedDictionary<string, string>(StringComparer.Ordinal);
         var tables = 0;
         foreach (var file in Directory.EnumerateFiles(content.Root, "*.*", SearchOption.AllDirectories))

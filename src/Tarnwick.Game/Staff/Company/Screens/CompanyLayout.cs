@@ -372,14 +372,15 @@ public static class CompanyLayout
         cover.Stretch();
         Backdrop(cover, Theme.Palette.Backdrop.WithAlpha(80));
         var content = Kit.Node("Content", cover);
-        content.Set(Centre, Centre, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(620, 520));
+        // Top to bottom without overlaps: title, part, two lines of description, price, buttons.
+        content.Set(Centre, Centre, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(640, 620));
         Surface(content, KitArt.Panel, takesTaps: true);
-        var title = Words(content, "Title", "", TextStyle.Heading, TextAnchor.MiddleCenter, TopCentre, new Vector2(0, -30), new Vector2(560, 60));
+        var title = Words(content, "Title", "", TextStyle.Heading, TextAnchor.MiddleCenter, TopCentre, new Vector2(0, -30), new Vector2(580, 60));
         var part = Picture(content, "Part", null, TopCentre, new Vector2(0, -100), new Vector2(170, 170));
-        var desc = Words(content, "Desc", "", TextStyle.Body, TextAnchor.UpperCenter, TopCentre, new Vector2(0, -280), new Vector2(540, 70));
+        var desc = Words(content, "Desc", "", TextStyle.Body, TextAnchor.MiddleCenter, TopCentre, new Vector2(0, -282), new Vector2(560, 100));
         desc.Color = Theme.Palette.TextSoft;
         var price = Kit.Amount(Icons.Coin, out var cost);
-        Place(price, content, BottomCentre, new Vector2(0, 160), new Vector2(360, 90));
+        Place(price, content, BottomCentre, new Vector2(0, 156), new Vector2(360, 90));
         var cancelRect = Kit.Button("取消", Tone.Neutral, out var cancel, null, 250);
         cancelRect.SceneObject.Name = "RoomUpgradeCancel";
         Place(cancelRect, content, BottomCentre, new Vector2(-140, 30), new Vector2(250, Theme.Size.ButtonHeight));

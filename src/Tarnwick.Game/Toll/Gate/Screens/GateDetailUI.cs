@@ -112,7 +112,7 @@ public sealed class GateDetailUI : BasePanelUI
         clostBtn.OnClick.AddListener(OnCloseBtnClick);
         changeHeroModule.OnConfrimHero += OnConfrimHeroCB;
         gateManager.OnSetHeroInGate += OnSetHeroInGateCB;
-        gateManager.OnUnlockGate += RefreshHeroRedPoint;
+        gateManager.OnUnlockGate += OnUnlockGateCB;
         heroManager.OnHeroUpgrade += OnHeroUpgradeCB;
         listening = true;
     }
@@ -122,7 +122,7 @@ public sealed class GateDetailUI : BasePanelUI
         if (!listening) return;
         changeHeroModule.OnConfrimHero -= OnConfrimHeroCB;
         gateManager.OnSetHeroInGate -= OnSetHeroInGateCB;
-        gateManager.OnUnlockGate -= RefreshHeroRedPoint;
+        gateManager.OnUnlockGate -= OnUnlockGateCB;
         gateManager.OnUpgradeGateSkin -= OnUpgradeGateSkinCB;
         heroManager.OnHeroUpgrade -= OnHeroUpgradeCB;
         listening = false;
@@ -289,6 +289,15 @@ public sealed class GateDetailUI : BasePanelUI
     }
 
     static System.Numerics.Vector4 ToVector(SkiaSharp.SKColor c) => new(c.Red / 255f, c.Green / 255f, c.Blue / 255f, c.Alpha / 255f);
+
+    // A booth opened while its panel shows calls for its first hero at once, not on the next visit.
+    void OnUnlockGateCB()
+    {
+        RefreshHeroRedPoint();
+        if (gateNo < 1) return;
+        var gate = gateManager.GetGateInfoData(gateNo);
+        if (string.IsNullOrEmpty(gate.heroID)) heroDesc.SceneObject.SetActive(gate.unlocked);
+    }
 
     void RefreshHeroRedPoint()
     {

@@ -35,8 +35,7 @@ public static class GateUpgradeLayout
         money.SetParent(root);
         money.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(Theme.Spacing.Medium, -Theme.Spacing.Large), new Vector2(300, 72));
 
-        IncomeTimes(root);
-
+        // No boost badge of its own: the ETC and double-income times left of the main page show above the sheet.
         var sheet = Kit.Node("Sheet", root);
         sheet.Set(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, SheetHeight));
         Surface(sheet, KitArt.Panel);
@@ -132,26 +131,6 @@ public static class GateUpgradeLayout
         root.Add(new UIActionByMove { moveDistance = -SheetHeight - 200, moveDuration = 0.25f, moveDirect = MoveDirectEnum.Vertical });
         root.SceneObject.SetActive(false);
         return panel;
-    }
-
-    /// <summary>The double-income badge beside the money, so the doubled tolls on the page explain themselves.</summary>
-    static IncomeTimesUI IncomeTimes(RectTransform root)
-    {
-        var widget = Kit.Node("IncomeTimes", root);
-        widget.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(340, -Theme.Spacing.Large), new Vector2(330, 72));
-        var badge = Kit.Node("Badge", widget);
-        badge.Stretch();
-        var bg = Surface(badge, KitArt.Pill, takesTaps: false);
-        bg.Color = Theme.Palette.Ad.Face;
-        var titleRect = Kit.Label("双倍收入", TextStyle.NumberOnDark, out var titleText, TextAnchor.MiddleLeft);
-        titleText.FontSize = Theme.Type.Caption;
-        titleText.MaxSize = Theme.Type.Caption;
-        titleRect.SetParent(badge);
-        titleRect.Stretch(new Edges(22, 150, 6, 8));
-        var timeRect = Kit.Label("00:00", TextStyle.NumberOnDark, out var time, TextAnchor.MiddleRight);
-        timeRect.SetParent(badge);
-        timeRect.Stretch(new Edges(170, 22, 6, 8));
-        return widget.Add(new IncomeTimesUI { leftTime = time, title = TextLabel.Localise(titleText), bg = bg });
     }
 
     // ---- the card row and the title -----------------------------------------------------------

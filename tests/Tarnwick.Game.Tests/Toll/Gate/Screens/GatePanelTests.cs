@@ -216,9 +216,13 @@ public class GatePanelTests
         Assert.Equal(GateInfoUI.UnlockText, info.btnText.text);
         Assert.Equal(GateScreenTexts.Seconds(15), info.serveDuration.Value);
         Assert.Equal(GateScreenTexts.Level(0), info.level.Value);
+        Assert.False(rig.Panel.heroDesc.SceneObject.ActiveSelf);
         rig.Tap("GateUpgradeButton");
         Assert.True(rig.Gates.GetGateInfoData(3).unlocked);
         Assert.Equal(GateInfoUI.UpgradeText, info.btnText.text);
+        // The booth is open and empty: the hero block asks for a hero straight away.
+        Assert.True(rig.Panel.heroDesc.SceneObject.ActiveSelf);
+        Assert.Equal(GateDetailUI.VacantDesc, rig.Panel.heroDesc.text);
 
         // Climb to the level the next skin asks for: the upgrade waits for the skin.
         for (var n = 0; n < 200 && !rig.Gates.IsSkinLevelEnough(3); n++) rig.Gates.Upgrade(3, -1);
@@ -239,11 +243,11 @@ public class GatePanelTests
     }
 
     [Fact]
-    public void The_double_income_badge_counts_down_while_the_boost_runs_and_hides_without_it()
+    public void The_double_income_badge_counts_down_over_the_panel_while_the_boost_runs_and_hides_without_it()
     {
         using var rig = new GateScreensRig("double-income");
         rig.Open(1);
-        var badge = GameRun.Find<IncomeTimesUI>("IncomeTimes")!;
+        var badge = GameRun.Find<IncomeTimesUI>(Game.Toll.BoostScreens.DoubleIncomeTime)!;
         Assert.False(badge.bg.SceneObject.ActiveSelf);
 
         var boost = rig.Run.Station.Resolve<Game.Toll.DoubleIncome.IDoubleIncomeADManager>();
