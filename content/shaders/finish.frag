@@ -1,10 +1,18 @@
 #version 330 core
-// The last step of the picture effects: copies to the target, darkens all but a few round holes
-// when asked, and lays film grain over it.
+// The one full-size step of the picture effects: edge smoothing on the sharp picture, the tilt-shift
+// blur laid over it from the half-size blurred copy, the darkening with its round holes and film grain.
 
 in vec2 vUv;
 
 uniform sampler2D uSource;
+uniform sampler2D uBlurred;    // the half-size blurred picture, when the tilt-shift is on
+uniform int uAntialias;        // 0 switches the edge smoothing off
+uniform vec2 uTexel;           // one texel of the source
+uniform int uTilt;             // 0 switches the tilt-shift off
+uniform float uRadius;         // full blur radius in source texels
+uniform float uFocusCenter;
+uniform float uFocusHalfHeight;
+uniform float uFalloff;
 uniform float uGrain;          // 0 switches the grain off
 uniform float uGrainResponse;  // how much bright parts are spared
 uniform float uSeed;
@@ -16,6 +24,45 @@ uniform int uHoleCount;
 uniform vec3 uHoles[16];       // centre x, y and radius, in pixels
 
 out vec4 fragColor;
+
+const float ReduceMin = 1.0 / 128.0;
+const float ReduceMul = 1.0 / 8.0;
+const float SpanMax = 8.0;
+
+float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+
+// Finds the direction of a luma edge and blends along it.
+vec4 smoothed(vec2 uv)
+{
+    vec4 centre = texture(uSource, uv);
+    float lumaNW = luma(texture(uSource, uv + vec2(-1.0, 1.0) * uTexel).rgb);
+    float lumaNE = luma(texture(uSource, uv + vec2(1.0, 1.0) * uTexel).rgb);
+    float lumaSW = luma(texture(uSource, uv + vec2(-1.0, -1.0) * uTexel).rgb);
+    float lumaSE = luma(texture(uSource, uv + vec2(1.0, -1.0) * uTexel).rgb);
+    float lumaM = luma(centre.rgb);
+    float lumaMin = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
+    float lumaMax = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
+    if (lumaMax - lumaMin < max(0.03, lumaMax * 0.1)) return centre;
+
+    vec2 dir = vec2(-((lumaNW + lumaNE) - (lumaSW + lumaSE)), (lumaNW + lumaSW) - (lumaNE + lumaSE));
+    float reduce = max((lumaNW + lumaNE + lumaSW + lumaSE) * 0.25 * ReduceMul, ReduceMin);
+    float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+    dir = clamp(dir * scale, vec2(-SpanMax), vec2(SpanMax)) * uTexel;
+
+    vec4 near = 0.5 * (texture(uSource, uv + dir * (1.0 / 3.0 - 0.5)) + texture(uSource, uv + dir * (2.0 / 3.0 - 0.5)));
+    vec4 wide = near * 0.5 + 0.25 * (texture(uSource, uv - dir * 0.5) + texture(uSource, uv + dir * 0.5));
+    float lumaWide = luma(wide.rgb);
+    return (lumaWide < lumaMin || lumaWide > lumaMax) ? near : wide;
+}
+
+// How far from sharp a row is: 0 in the focus band, rising to 1 over the falloff.
+float blurAmount(float y)
+{
+    float d = abs(y - uFocusCenter) - uFocusHalfHeight;
+    if (d <= 0.0) return 0.0;
+    if (uFalloff <= 0.0) return 1.0;
+    return smoothstep(0.0, 1.0, d / uFalloff);
+}
 
 // An integer hash per pixel and frame: no pattern, no precision trouble on weak drivers.
 float noise(vec2 pixel, float seed)
@@ -29,7 +76,15 @@ float noise(vec2 pixel, float seed)
 
 void main()
 {
-    vec4 c = texture(uSource, vUv);
+    // Under half a texel of blur the picture stays sharp; from a texel and a half the blurred copy shows alone.
+    float blur = uTilt != 0 ? smoothstep(0.5, 1.5, blurAmount(vUv.y) * uRadius) : 0.0;
+    vec4 c;
+    if (blur >= 1.0) c = texture(uBlurred, vUv);
+    else
+    {
+        c = uAntialias != 0 ? smoothed(vUv) : texture(uSource, vUv);
+        if (blur > 0.0) c = mix(c, texture(uBlurred, vUv), blur);
+    }
     if (uDarken != 0)
     {
         vec2 p = gl_FragCoord.xy - uAreaOrigin;

@@ -1,6 +1,6 @@
 #version 330 core
-// One direction of the tilt-shift blur: sharp in a horizontal band, softer above and below it.
-// Run once across and once down.
+// One direction of the tilt-shift blur into a half-size copy: sharp in a horizontal band, softer above and below it.
+// Run once across (reading the full picture) and once down; the finish lays the copy over the sharp picture.
 
 in vec2 vUv;
 

@@ -1,5 +1,6 @@
 using Silk.NET.OpenGL;
 using Tarnwick.Desktop.Compositing;
+using Tarnwick.Desktop.Rendering;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Hosting;
@@ -20,10 +21,16 @@ public sealed class FrameRenderer : IDisposable
         this.gl = gl;
         World = world;
         Compositor = compositor;
+        Times = new PassTimes(gl);
+        compositor.Times = Times;
+        if (world is WorldRenderer renderer) renderer.Times = Times;
     }
 
     public IWorldPass World { get; }
     public ScreenCompositor Compositor { get; }
+
+    /// <summary>The pass breakdown, for the bench; switched off unless asked for.</summary>
+    public PassTimes Times { get; }
 
     /// <summary>The colour of the bars around the design area.</summary>
     public static (float R, float G, float B) BarColour { get; } = (0.07f, 0.06f, 0.05f);
@@ -44,6 +51,7 @@ public sealed class FrameRenderer : IDisposable
         if (viewport.Width == 0 || viewport.Height == 0) return;
 
         gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+        Times.Start();
         try
         {
             World.Render(runtime, pixelWidth, pixelHeight, viewport);

@@ -21,30 +21,47 @@ static class Bench
     /// <summary>A small phone-shaped window.</summary>
     const int Width = 540, Height = 960;
 
-    public static int Run()
+    /// <summary>The parts <c>--only</c> can pick; none picked runs them all.</summary>
+    public static readonly string[] Parts = ["empty", "busy", "map", "race", "sim", "start", "peak"];
+
+    public static int Run(string[] only)
     {
+        foreach (var part in only)
+            if (Array.IndexOf(Parts, part) < 0)
+            {
+                Console.Error.WriteLine($"bench: no part named {part}; the parts are {string.Join(", ", Parts)}");
+                return 1;
+            }
+        bool Runs(string part) => only.Length == 0 || Array.IndexOf(only, part) >= 0;
         var tally = new ErrorTally();
         var root = Path.Combine(Path.GetTempPath(), $"tarnwick-bench-{Environment.ProcessId}");
         var contentDirectory = LaunchCommand.ContentDirectory();
         LaunchOptions Launch(string name) => new(Path.Combine(root, name), contentDirectory);
         try
         {
-            var empty = EmptyFrames(tally, Launch("empty"));
-            SteppedLogin(tally, Launch("empty"));
-            BusyFrames(tally, Launch("busy"), empty);
-            BenchMap.Run(tally, Launch("map"), Width, Height);
-            BenchRace.Run(tally, Launch("race"), Width, Height);
-            BenchSim.Run(tally, Launch("sim"));
-            BenchStart.Run(tally, Launch("start"));
-            using var self = Process.GetCurrentProcess();
-            self.Refresh();
-            BenchPrint.Number("peak_mb", self.PeakWorkingSet64 / (1024.0 * 1024.0));
+            // The busy frame is held against the empty one, so it needs it.
+            var empty = Runs("empty") || Runs("busy") ? EmptyFrames(tally, Launch("empty")) : 0;
+            if (Runs("empty")) SteppedLogin(tally, Launch("empty"));
+            if (Runs("busy")) BusyFrames(tally, Launch("busy"), empty);
+            if (Runs("map")) BenchMap.Run(tally, Launch("map"), Width, Height);
+            if (Runs("race")) BenchRace.Run(tally, Launch("race"), Width, Height);
+            if (Runs("sim")) BenchSim.Run(tally, Launch("sim"));
+            if (Runs("start")) BenchStart.Run(tally, Launch("start"));
+            if (Runs("peak")) PeakMemory();
         }
         finally
         {
             if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
         }
         return tally.ExitCode("bench");
+    }
+
+    /// <summary>The most memory the process held at once, over whichever parts ran before it.</summary>
+    static void PeakMemory()
+    {
+        using var self = Process.GetCurrentProcess();
+        self.Refresh();
+        BenchPrint.Number("peak_mb", self.PeakWorkingSet64 / (1024.0 * 1024.0));
     }
 
     /// <summary>The login scene as the window draws it; the median is what the busy frame is held against.</summary>

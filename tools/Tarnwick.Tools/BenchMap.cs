@@ -32,6 +32,7 @@ static class BenchMap
         }
         Array.Sort(times);
         BenchPrint.Ms("map_frame_p50_ms", times[Frames / 2]);
+        BenchPasses.Print("map", host, capture);
     }
 
     static Tarnwick.Engine.Injection.DiContainer Station(HeadlessHost host)

@@ -42,6 +42,10 @@ static class BenchRace
         }
         Array.Sort(times);
         BenchPrint.Ms("race_frame_p50_ms", times[Frames / 2]);
+        BenchPasses.Print("race", host, capture, () =>
+        {
+            if (control.curLife < control.setting.MaxLife) control.ResetMiniGame();
+        });
     }
 
     static T Resolve<T>(HeadlessHost host, string scenePrefix) where T : class

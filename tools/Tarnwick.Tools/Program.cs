@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Tarnwick.Desktop.Windowing;
 using Tarnwick.Tools.Campaign;
+using Tarnwick.Tools.Monkey;
 
 namespace Tarnwick.Tools;
 
@@ -13,8 +14,9 @@ static class Program
         var tour = new Command("tour", "Play to each screen and write what the renderer drew as PNG") { dir, only };
         tour.SetAction(parse => Guard("tour", () => Tour.Run(parse.GetValue(dir)!, parse.GetValue(only) ?? [])));
 
-        var bench = new Command("bench", "Print frame costs as name: value lines");
-        bench.SetAction(_ => Guard("bench", Bench.Run));
+        var parts = new Option<string[]>("--only") { Description = "Run only these parts: " + string.Join(", ", Bench.Parts), AllowMultipleArgumentsPerToken = true };
+        var bench = new Command("bench", "Print frame costs as name: value lines") { parts };
+        bench.SetAction(parse => Guard("bench", () => Bench.Run(parse.GetValue(parts) ?? [])));
 
         var probeDir = new Argument<string>("DIR") { Description = "Data folder holding a save" };
         var probe = new Command(BenchStart.CommandName, "Start the game in a window on a save and say when the station is up") { probeDir };
@@ -29,6 +31,7 @@ static class Program
 
 
         var root = new RootCommand("Tarnwick's tools") { tour, bench, campaign, probe };
+        foreach (var command in MonkeyCommand.Commands()) root.Add(command);
         return root.Parse(args).Invoke();
     }
 

@@ -1,6 +1,8 @@
 using Tarnwick.Desktop;
 using Tarnwick.Desktop.Capture;
+using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Hosting;
+using Tarnwick.Engine.UI;
 
 namespace Tarnwick.Tools;
 
@@ -34,27 +36,53 @@ static class Tour
     public static int Run(string outputDirectory, IReadOnlyList<string> only)
     {
         var tally = new ErrorTally();
+        var textFaults = 0;
         Directory.CreateDirectory(outputDirectory);
         var dataRoot = Path.Combine(Path.GetTempPath(), $"tarnwick-tour-{Environment.ProcessId}");
         try
         {
             using var capture = FrameCapture.Open(GameStart.WorldPass, LaunchCommand.ContentDirectory());
             Console.WriteLine($"gl_renderer: {capture.GlRenderer}");
-            foreach (var shot in Shots)
+            // The second pass plays every shot again over the largest balances, for the widest amounts.
+            foreach (var huge in (bool[])[false, true])
             {
-                if (only.Count > 0 && !Picked(shot.Name, only)) continue;
-                var dataDir = Path.Combine(dataRoot, shot.Name);
-                // The guide stays out of the other screens' shots; the tutorial's own shots switch it back on.
-                var launch = new LaunchOptions(dataDir, LaunchCommand.ContentDirectory(), SettingsJson: WithoutGuide);
-                using (var host = tally.StartHost(dataDir))
+                TourDriver.Huge = huge;
+                var folder = huge ? Path.Combine(outputDirectory, TourHuge.Folder) : outputDirectory;
+                Directory.CreateDirectory(folder);
+                foreach (var shot in Shots)
                 {
-                    shot.SetUp(host, launch);
+                    if (only.Count > 0 && !Picked(shot.Name, only)) continue;
+                    var name = huge ? $"{TourHuge.Folder}/{shot.Name}" : shot.Name;
+                    var dataDir = Path.Combine(dataRoot, huge ? shot.Name + "-" + TourHuge.Folder : shot.Name);
+                    // The guide stays out of the other screens' shots; the tutorial's own shots switch it back on.
+                    var launch = new LaunchOptions(dataDir, LaunchCommand.ContentDirectory(), SettingsJson: WithoutGuide);
+                    TourDriver.HugeApplied = false;
+                    using var host = tally.StartHost(dataDir);
+                    try
+                    {
+                        shot.SetUp(host, launch);
+                    }
+                    catch (Exception e)
+                    {
+                        // One broken shot is reported and the rest still run.
+                        Log.Error($"[Tour] {name} failed", e);
+                        continue;
+                    }
+                    // Shots that never reach the station have nothing more to show in the second pass.
+                    if (huge && !TourDriver.HugeApplied) continue;
+                    // Again after the shot's own staging, so the booths it opened show the largest piles too.
+                    if (huge) TourHuge.Apply(host);
                     host.Step(shot.Frames);
                     capture.Renderer.Compositor.Invalidate();
                     capture.Render(host.Runtime);
-                    var file = Path.Combine(outputDirectory, shot.Name + ".png");
+                    var file = Path.Combine(folder, shot.Name + ".png");
                     capture.SavePng(file);
-                    Console.WriteLine($"{shot.Name}: {file}");
+                    Console.WriteLine($"{name}: {file}");
+                    foreach (var fault in TextFault.FindAll(UiSystem.Current))
+                    {
+                        textFaults++;
+                        Console.Error.WriteLine($"text_fault: {name} | {fault.Path} | \"{fault.Text}\" | {fault.Problem}");
+                    }
                 }
             }
         }
@@ -62,6 +90,10 @@ static class Tour
         {
             if (Directory.Exists(dataRoot)) Directory.Delete(dataRoot, recursive: true);
         }
-        return tally.ExitCode("tour");
+        Console.WriteLine($"text_faults: {textFaults}");
+        var code = tally.ExitCode("tour");
+        if (textFaults == 0) return code;
+        Console.Error.WriteLine($"tour: {textFaults} text(s) drawn with a missing glyph or out of their box");
+        return 1;
     }
 }

@@ -1,8 +1,10 @@
 using Tarnwick.Desktop;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Hosting;
+using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Scenes.Login;
 
 namespace Tarnwick.Tools;
@@ -52,9 +54,28 @@ static class TourDriver
         Accept(host);
         StepUntil(host, "the station", () => host.Runtime.Scenes.GetByName(LoginSceneBuilder.SceneName) == null && IsShown("SettingButton"));
         host.Step(30);
-        if (!closeSignIn || !IsShown("SignInClose")) return;
-        Tap(host, "SignInClose");
-        host.Step(30);
+        if (closeSignIn && IsShown("SignInClose"))
+        {
+            Tap(host, "SignInClose");
+            host.Step(30);
+        }
+        if (!Huge) return;
+        TourHuge.Apply(host);
+        HugeApplied = true;
+    }
+
+    /// <summary>Set for the tour's pass with the largest numbers: entering the station fills every balance.</summary>
+    public static bool Huge { get; set; }
+
+    /// <summary>Whether the shot now playing entered the station with the largest numbers.</summary>
+    public static bool HugeApplied { get; set; }
+
+    /// <summary>The scope of the station scene that is up.</summary>
+    public static DiContainer Station(HeadlessHost host)
+    {
+        foreach (var scene in host.Runtime.Scenes.LoadedScenes)
+            if (scene.Name.StartsWith("Station-", StringComparison.Ordinal) && SceneContext.Of(scene)?.Container is { } scope) return scope;
+        throw new InvalidOperationException("no station scene is up");
     }
 
     static bool Interactable(SceneObject obj) => obj.GetComponent<Selectable>()?.IsInteractable() != false;

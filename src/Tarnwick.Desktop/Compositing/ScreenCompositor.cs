@@ -1,5 +1,6 @@
 using Silk.NET.OpenGL;
 using SkiaSharp;
+using Tarnwick.Desktop.Rendering;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Hosting;
 using static SDL.SDL3;
@@ -45,6 +46,9 @@ public sealed unsafe class ScreenCompositor : IDisposable
 
     public bool UsesGpuSurface { get; }
 
+    /// <summary>Where the painting, upload and overlay times go when the bench asks for them.</summary>
+    public PassTimes? Times { get; set; }
+
     /// <summary>How often the painters have been painted; the rest of the frames reused the picture.</summary>
     public long Repaints { get; private set; }
 
@@ -64,6 +68,7 @@ public sealed unsafe class ScreenCompositor : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, targetFramebuffer);
         gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         quad.Draw(texture, flipY: !UsesGpuSurface);
+        Times?.Mark(FramePass.Overlay);
     }
 
     /// <summary>Painters in paint order; a stable insertion sort, so equal orders keep their registration order.</summary>
@@ -124,10 +129,13 @@ public sealed unsafe class ScreenCompositor : IDisposable
         {
             grContext.Flush();
             RestoreStateAfterSkia(targetFramebuffer);
+            Times?.Mark(FramePass.UiPaint);
         }
         else
         {
+            Times?.Mark(FramePass.UiPaint);
             Upload();
+            Times?.Mark(FramePass.UiUpload);
         }
     }
 

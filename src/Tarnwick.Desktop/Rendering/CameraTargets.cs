@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Tarnwick.Desktop.Rendering;
 
-/// <summary>What one camera with picture effects draws into before the effects run: the scene and two spare buffers.</summary>
+/// <summary>What one camera with picture effects draws into before the effects run: the scene and two half-size buffers for the blur.</summary>
 sealed class CameraTargets(GL gl, string name) : IDisposable
 {
     public ColorTarget Scene { get; } = new(gl, withDepth: true, $"{name} scene");
@@ -13,8 +13,10 @@ sealed class CameraTargets(GL gl, string name) : IDisposable
     public void EnsureSize(int width, int height)
     {
         Scene.EnsureSize(width, height);
-        First.EnsureSize(width, height);
-        Second.EnsureSize(width, height);
+        var halfWidth = Math.Max(1, (width + 1) / 2);
+        var halfHeight = Math.Max(1, (height + 1) / 2);
+        First.EnsureSize(halfWidth, halfHeight);
+        Second.EnsureSize(halfWidth, halfHeight);
     }
 
     public void Dispose()

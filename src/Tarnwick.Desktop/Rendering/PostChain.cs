@@ -5,29 +5,27 @@ using Tarnwick.Engine.Cameras;
 namespace Tarnwick.Desktop.Rendering;
 
 /// <summary>
-/// The picture effects of a camera, in order: edge smoothing on the sharp picture, then the
-/// tilt-shift blur across and down, then the copy into the target with the darkening and film grain on top.
+/// The picture effects of a camera. The tilt-shift blur runs across and down into half-size copies,
+/// where it costs a quarter; then one full-size pass smooths the edges of the sharp picture, lays the
+/// blurred copy over it where it is out of focus, and adds the darkening and film grain on the way
+/// into the target.
 /// </summary>
 sealed class PostChain : IDisposable
 {
     readonly GL gl;
     readonly uint emptyVao;
-    readonly ShaderProgram antialias;
     readonly ShaderProgram tiltShift;
     readonly ShaderProgram finish;
-    readonly int aaSource, aaTexel;
     readonly int tsSource, tsStep, tsRadius, tsCenter, tsHalfHeight, tsFalloff;
-    readonly int fSource, fGrain, fResponse, fSeed, fDarken, fDarkColor, fDarkSoftEdge, fAreaOrigin, fHoleCount, fHoles;
+    readonly int fSource, fBlurred, fAntialias, fTexel, fTilt, fRadius, fCenter, fHalfHeight, fFalloff;
+    readonly int fGrain, fResponse, fSeed, fDarken, fDarkColor, fDarkSoftEdge, fAreaOrigin, fHoleCount, fHoles;
 
     public PostChain(GL gl, string shaderDirectory)
     {
         this.gl = gl;
         emptyVao = gl.GenVertexArray();
-        antialias = ShaderProgram.Load(gl, shaderDirectory, "fullscreen.vert", "antialias.frag");
         tiltShift = ShaderProgram.Load(gl, shaderDirectory, "fullscreen.vert", "tiltshift.frag");
         finish = ShaderProgram.Load(gl, shaderDirectory, "fullscreen.vert", "finish.frag");
-        aaSource = antialias.Uniform("uSource");
-        aaTexel = antialias.Uniform("uTexel");
         tsSource = tiltShift.Uniform("uSource");
         tsStep = tiltShift.Uniform("uStep");
         tsRadius = tiltShift.Uniform("uRadius");
@@ -35,6 +33,14 @@ sealed class PostChain : IDisposable
         tsHalfHeight = tiltShift.Uniform("uFocusHalfHeight");
         tsFalloff = tiltShift.Uniform("uFalloff");
         fSource = finish.Uniform("uSource");
+        fBlurred = finish.Uniform("uBlurred");
+        fAntialias = finish.Uniform("uAntialias");
+        fTexel = finish.Uniform("uTexel");
+        fTilt = finish.Uniform("uTilt");
+        fRadius = finish.Uniform("uRadius");
+        fCenter = finish.Uniform("uFocusCenter");
+        fHalfHeight = finish.Uniform("uFocusHalfHeight");
+        fFalloff = finish.Uniform("uFalloff");
         fGrain = finish.Uniform("uGrain");
         fResponse = finish.Uniform("uGrainResponse");
         fSeed = finish.Uniform("uSeed");
@@ -60,39 +66,35 @@ sealed class PostChain : IDisposable
         gl.BindVertexArray(emptyVao);
         gl.ActiveTexture(TextureUnit.Texture0);
 
-        var source = targets.Scene;
-        var spare = targets.First;
-        var other = targets.Second;
-
-        if (effects.AntiAliasing != AntiAliasingMode.None)
-        {
-            antialias.Use();
-            gl.Uniform1(aaSource, 0);
-            gl.Uniform2(aaTexel, 1f / width, 1f / height);
-            Pass(source, spare, width, height);
-            (source, spare) = (spare, other);
-        }
-
         var tilt = effects.TiltShift;
-        if (tilt.Active && tilt.BlurRadius > 0)
+        var radius = tilt.BlurRadius * pixelsPerScreenUnit;
+        var blurred = tilt.Active && radius > 0;
+        if (blurred)
         {
             tiltShift.Use();
             gl.Uniform1(tsSource, 0);
-            gl.Uniform1(tsRadius, tilt.BlurRadius * pixelsPerScreenUnit);
             gl.Uniform1(tsCenter, tilt.FocusCenter);
             gl.Uniform1(tsHalfHeight, tilt.FocusHalfHeight);
             gl.Uniform1(tsFalloff, tilt.Falloff);
+            // Across reads the full picture, so its radius is in full texels; down reads the half-size copy.
+            gl.Uniform1(tsRadius, radius);
             gl.Uniform2(tsStep, 1f / width, 0f);
-            Pass(source, spare, width, height);
-            var across = spare;
-            var down = across == targets.First ? targets.Second : targets.First;
-            gl.Uniform2(tsStep, 0f, 1f / height);
-            Pass(across, down, width, height);
-            source = down;
+            Pass(targets.Scene, targets.First);
+            gl.Uniform1(tsRadius, radius * 0.5f);
+            gl.Uniform2(tsStep, 0f, 1f / targets.First.Height);
+            Pass(targets.First, targets.Second);
         }
 
         finish.Use();
         gl.Uniform1(fSource, 0);
+        gl.Uniform1(fBlurred, 1);
+        gl.Uniform1(fAntialias, effects.AntiAliasing != AntiAliasingMode.None ? 1 : 0);
+        gl.Uniform2(fTexel, 1f / width, 1f / height);
+        gl.Uniform1(fTilt, blurred ? 1 : 0);
+        gl.Uniform1(fRadius, radius);
+        gl.Uniform1(fCenter, tilt.FocusCenter);
+        gl.Uniform1(fHalfHeight, tilt.FocusHalfHeight);
+        gl.Uniform1(fFalloff, tilt.Falloff);
         var grain = effects.FilmGrain;
         gl.Uniform1(fGrain, grain.Active ? Math.Clamp(grain.Intensity, 0f, 1f) : 0f);
         gl.Uniform1(fResponse, Math.Clamp(grain.Response, 0f, 1f));
@@ -100,9 +102,21 @@ sealed class PostChain : IDisposable
         SetDarkening(effects.Darkening, screenOrigin, pixelsPerScreenUnit);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, output);
         gl.Viewport(x, y, (uint)width, (uint)height);
-        gl.BindTexture(TextureTarget.Texture2D, source.Texture);
+        if (blurred)
+        {
+            gl.ActiveTexture(TextureUnit.Texture1);
+            gl.BindTexture(TextureTarget.Texture2D, targets.Second.Texture);
+            gl.ActiveTexture(TextureUnit.Texture0);
+        }
+        gl.BindTexture(TextureTarget.Texture2D, targets.Scene.Texture);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.BindTexture(TextureTarget.Texture2D, 0);
+        if (blurred)
+        {
+            gl.ActiveTexture(TextureUnit.Texture1);
+            gl.BindTexture(TextureTarget.Texture2D, 0);
+            gl.ActiveTexture(TextureUnit.Texture0);
+        }
         gl.DepthMask(true);
     }
 
@@ -128,10 +142,10 @@ sealed class PostChain : IDisposable
         gl.Uniform3(fHoles, (uint)count, data);
     }
 
-    void Pass(ColorTarget from, ColorTarget to, int width, int height)
+    void Pass(ColorTarget from, ColorTarget to)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, to.Framebuffer);
-        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Viewport(0, 0, (uint)to.Width, (uint)to.Height);
         gl.BindTexture(TextureTarget.Texture2D, from.Texture);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
@@ -139,7 +153,6 @@ sealed class PostChain : IDisposable
     public void Dispose()
     {
         gl.DeleteVertexArray(emptyVao);
-        antialias.Dispose();
         tiltShift.Dispose();
         finish.Dispose();
     }

@@ -22,7 +22,11 @@ namespace Tarnwick.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class WorldRenderer : IWorldPass
 {
-    public const int ShadowMapSize = 2048;
+    /// <summary>The sun's depth picture is never finer than this, however tall the window.</summary>
+    public const int MaxShadowMapSize = 2048;
+
+    /// <summary>Nor coarser than this, however small the window.</summary>
+    public const int MinShadowMapSize = 1024;
 
     /// <summary>The sun when the scene has no <see cref="Light"/>: high, from the front left.</summary>
     static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
@@ -37,9 +41,10 @@ public sealed unsafe class WorldRenderer : IWorldPass
     readonly ShaderProgram world;
     readonly ShaderProgram shadow;
     readonly PostChain post;
-    readonly ShadowMap shadowMap;
+    ShadowMap shadowMap;
     /// <summary>The depth of the casters that stand still (land, road, buildings), copied under the moving ones each frame.</summary>
-    readonly ShadowMap stillShadowMap;
+    ShadowMap stillShadowMap;
+    int shadowSize;
     readonly Dictionary<MeshRenderer, CasterState> casters = new();
     readonly List<MeshRenderer> staleCasters = new();
     Matrix4x4 stillMatrix;
@@ -112,8 +117,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
         world = ShaderProgram.Load(gl, shaders, "world.vert", "world.frag");
         shadow = ShaderProgram.Load(gl, shaders, "shadow.vert", "shadow.frag");
         post = new PostChain(gl, shaders);
-        shadowMap = new ShadowMap(gl, ShadowMapSize);
-        stillShadowMap = new ShadowMap(gl, ShadowMapSize);
+        shadowSize = MaxShadowMapSize;
+        shadowMap = new ShadowMap(gl, shadowSize);
+        stillShadowMap = new ShadowMap(gl, shadowSize);
 
         uModel = world.Uniform("uModel");
         uNormalMatrix = world.Uniform("uNormalMatrix");
@@ -149,11 +155,28 @@ public sealed unsafe class WorldRenderer : IWorldPass
         }
     }
 
+    /// <summary>Where the shadow, world and effect pass times go when the bench asks for them.</summary>
+    public PassTimes? Times { get; set; }
+
     /// <summary>How often the still casters' shadow depth was drawn again; for tests and the bench.</summary>
     public long StillShadowRedraws { get; private set; }
 
     /// <summary>How many casters the still shadow depth holds now.</summary>
     public int StillShadowCasters => stillCount;
+
+    /// <summary>The side of the sun's depth picture now, in texels.</summary>
+    public int ShadowMapSize => shadowSize;
+
+    /// <summary>
+    /// The side of the sun's depth picture for a game area this tall: about a texel per pixel of height, a
+    /// power of two. A small window gets a smaller one, which software rasterisers draw and copy in a quarter of the time.
+    /// </summary>
+    public static int ShadowSizeFor(int viewportHeight)
+    {
+        var size = MinShadowMapSize;
+        while (size < viewportHeight && size < MaxShadowMapSize) size *= 2;
+        return size;
+    }
 
     /// <summary>How many meshes have a GPU copy now; for tests and the bench.</summary>
     public int UploadedMeshCount => meshes.Count;
@@ -165,6 +188,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         while (gl.GetError() != GLEnum.NoError) { } // earlier errors belong to whoever drew before us
         gl.GetInteger(GetPName.DrawFramebufferBinding, out var screen);
         runtime.System<CameraSystem>().SetPixelSize(viewport.Width, viewport.Height);
+        EnsureShadowSize(ShadowSizeFor(viewport.Height));
 
         var sun = CurrentSun();
         SortCameras();
@@ -174,6 +198,19 @@ public sealed unsafe class WorldRenderer : IWorldPass
         RestoreState((uint)screen, windowPixelWidth, windowPixelHeight);
         if (frame % SweepFrames == 0) Sweep();
         ReportErrors();
+    }
+
+    void EnsureShadowSize(int size)
+    {
+        if (size == shadowSize) return;
+        shadowMap.Dispose();
+        stillShadowMap.Dispose();
+        shadowSize = size;
+        shadowMap = new ShadowMap(gl, size);
+        stillShadowMap = new ShadowMap(gl, size);
+        // The still depth was drawn at the old size: every caster joins it again once it has stood still.
+        stillValid = false;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
     static Sun CurrentSun()
@@ -227,6 +264,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         }
 
         var hasShadows = RenderShadows(camera, sun, out var shadowMatrix);
+        Times?.Mark(FramePass.Shadows);
         var viewProjection = camera.ViewProjectionMatrix;
         CollectDraws(camera, viewProjection);
 
@@ -270,6 +308,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         }
 
         DrawWorld(camera, viewProjection, hasShadows, shadowMatrix, sun);
+        Times?.Mark(FramePass.World);
 
         if (withEffects)
         {
@@ -277,6 +316,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
             var origin = texture == null ? new Vector2(viewport.X, viewport.Y) : Vector2.Zero;
             var scale = texture == null ? viewport.Height / CameraSystem.DesignHeight : 1f;
             post.Run(effects!, targets!, output, x, y, rect.Width, rect.Height, origin, scale, frame);
+            Times?.Mark(FramePass.Effects);
         }
         if (textureTarget != null && texture!.IsImageWanted) ReadBack(textureTarget, texture);
     }
@@ -348,7 +388,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         world.Use();
         SetMatrix(uViewProjection, viewProjection);
         SetMatrix(uShadowMatrix, shadowMatrix);
-        var texel = 2f * sun.ShadowDistance / ShadowMapSize;
+        var texel = 2f * sun.ShadowDistance / shadowSize;
         gl.Uniform1(uShadowNormalOffset, texel * 1.5f);
         var toSun = -sun.Direction;
         gl.Uniform3(uToSun, toSun.X, toSun.Y, toSun.Z);
@@ -359,7 +399,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         gl.Uniform3(uSkyFill, sky.X, sky.Y, sky.Z);
         gl.Uniform3(uGroundFill, ground.X, ground.Y, ground.Z);
         gl.Uniform1(uShadowStrength, hasShadows ? sun.ShadowStrength : 0f);
-        gl.Uniform2(uShadowTexel, 1f / ShadowMapSize, 1f / ShadowMapSize);
+        gl.Uniform2(uShadowTexel, 1f / shadowSize, 1f / shadowSize);
         gl.Uniform1(uShadowMap, 1);
         gl.Uniform1(uTexture, 0);
         gl.ActiveTexture(TextureUnit.Texture1);
@@ -429,7 +469,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         var toLight = Matrix4x4.Transpose(rotation);
         var local = Vector3.Transform(centre, toLight);
         // Move the box in whole texels, so shadow edges do not crawl while the camera pans.
-        var texel = 2f * radius / ShadowMapSize;
+        var texel = 2f * radius / shadowSize;
         var sx = MathF.Floor(local.X / texel) * texel;
         var sy = MathF.Floor(local.Y / texel) * texel;
         var view = toLight * Matrix4x4.CreateTranslation(-sx, -sy, -(local.Z - 3f * radius));
@@ -455,10 +495,10 @@ public sealed unsafe class WorldRenderer : IWorldPass
             if (!ClassifyCasters(camera, shadowMatrix)) RebuildStill(camera, shadowMatrix);
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, stillShadowMap.Framebuffer);
             gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, shadowMap.Framebuffer);
-            gl.BlitFramebuffer(0, 0, ShadowMapSize, ShadowMapSize, 0, 0, ShadowMapSize, ShadowMapSize, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+            gl.BlitFramebuffer(0, 0, shadowSize, shadowSize, 0, 0, shadowSize, shadowSize, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowMap.Framebuffer);
-        gl.Viewport(0, 0, ShadowMapSize, ShadowMapSize);
+        gl.Viewport(0, 0, (uint)shadowSize, (uint)shadowSize);
         if (!cached) gl.Clear(ClearBufferMask.DepthBufferBit);
         DrawCasters(camera, stillOnes: false, skipStill: cached);
         gl.Disable(EnableCap.PolygonOffsetFill);
@@ -513,7 +553,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
     void RebuildStill(Camera camera, in Matrix4x4 shadowMatrix)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, stillShadowMap.Framebuffer);
-        gl.Viewport(0, 0, ShadowMapSize, ShadowMapSize);
+        gl.Viewport(0, 0, (uint)shadowSize, (uint)shadowSize);
         gl.Clear(ClearBufferMask.DepthBufferBit);
         stillCount = DrawCasters(camera, stillOnes: true, skipStill: false);
         StillShadowRedraws++;

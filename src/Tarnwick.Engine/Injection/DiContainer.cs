@@ -21,12 +21,14 @@ public sealed class DiContainer : IDisposable
     readonly HashSet<object> injected = new(ReferenceEqualityComparer.Instance);
     readonly List<SceneObject> ownedObjects = new();
     readonly List<DiContainer> children = new();
+    readonly int depth;
     ILifetimeScope? scope;
     bool building;
 
     public DiContainer(SceneObject? root = null, DiContainer? parent = null)
     {
         this.parent = parent;
+        depth = parent == null ? 0 : parent.depth + 1;
         Root = root;
         Signals = new SignalBus(parent?.Signals);
         parent?.children.Add(this);
@@ -88,10 +90,11 @@ public sealed class DiContainer : IDisposable
         scope = parent?.scope != null ? parent.scope.BeginLifetimeScope(Register) : BuildRoot();
         try
         {
-            foreach (var b in bindings)
+            for (var i = 0; i < bindings.Count; i++)
             {
+                var b = bindings[i];
                 if (b.Source == BindingSource.Instance) Track(b.Instance!);
-                else if (b.Eager || b.Contracts.Any(c => Array.IndexOf(lifecycleContracts, c) >= 0)) scope.ResolveKeyed<object>(b);
+                else if (b.Eager || b.Contracts.Any(c => Array.IndexOf(lifecycleContracts, c) >= 0)) scope.ResolveKeyed<object>(KeyOf(i));
             }
             if (sceneRoots != null)
                 foreach (var root in sceneRoots.ToArray())
@@ -119,9 +122,11 @@ public sealed class DiContainer : IDisposable
     {
         cb.RegisterInstance(this).AsSelf().ExternallyOwned();
         cb.RegisterInstance(Signals).AsSelf().ExternallyOwned();
-        foreach (var b in bindings)
+        for (var i = 0; i < bindings.Count; i++)
         {
+            var b = bindings[i];
             var binding = b;
+            var key = KeyOf(i);
             switch (b.Source)
             {
                 case BindingSource.Instance:
@@ -130,16 +135,25 @@ public sealed class DiContainer : IDisposable
                 case BindingSource.Type:
                     var t = b.Implementation ?? throw new InvalidOperationException($"{b.Contracts[0].Name} is bound to no implementation");
                     // Keyed by the binding too, so start-up makes exactly this binding even when others share a contract.
-                    var reg = cb.RegisterType(t).As(b.Contracts).Keyed<object>(b).ExternallyOwned().OnActivated(e => Track(e.Instance));
+                    var reg = cb.RegisterType(t).As(b.Contracts).Keyed<object>(key).ExternallyOwned().OnActivated(e => Track(e.Instance));
                     if (b.Single) reg.SingleInstance(); else reg.InstancePerDependency();
                     break;
                 default:
-                    var r = cb.Register(_ => Make(binding)).As(b.Contracts).Keyed<object>(b).ExternallyOwned();
+                    var r = cb.Register(_ => Make(binding)).As(b.Contracts).Keyed<object>(key).ExternallyOwned();
                     if (b.Single) r.SingleInstance(); else r.InstancePerDependency();
                     break;
             }
         }
     }
+
+    /// <summary>
+    /// The key a binding is also registered under, so that start-up makes exactly that binding. It is
+    /// the scope's depth and the binding's place, not the binding: a parent registry remembers every
+    /// key its children ask about, and keys that repeat from one station to the next keep that bounded.
+    /// </summary>
+    BindingKey KeyOf(int index) => new(depth, index);
+
+    readonly record struct BindingKey(int Depth, int Index);
 
     object Make(Binding b)
     {

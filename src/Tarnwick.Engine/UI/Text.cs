@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using SkiaSharp;
@@ -138,6 +139,29 @@ public sealed class Text : Graphic, ILayoutElement, IRectChangeListener
             fittedSize = best;
         }
         layout.Build(plain, spans, fittedSize, 1, wrap, size.X, size.Y, alignment, lineSpacing, truncate);
+    }
+
+    /// <summary>
+    /// What is wrong with the text as drawn, or null when it is fine: a character the typeface lacks,
+    /// lines dropped for want of height, or ink leaving the rectangle by more than <paramref name="tolerance"/> units.
+    /// </summary>
+    public string? FindFault(float tolerance = 2)
+    {
+        EnsureLayout();
+        if (plain.Length == 0) return null;
+        if (UiFonts.FirstMissing(plain) is { } missing)
+            return string.Create(CultureInfo.InvariantCulture, $"the font has no glyph for U+{missing.Value:X4} '{missing}'");
+        var size = RectTransform.Rect.Size;
+        if (layout.Truncated)
+            return string.Create(CultureInfo.InvariantCulture, $"lines cut off: {layout.Lines.Count} of them fit the {size.X:0}×{size.Y:0} box");
+        var ink = layout.InkBounds();
+        if (ink.IsEmpty) return null;
+        // A descender or a tall stroke may peek past a snug box; a player reads that as fitting.
+        var vertical = tolerance + 0.15f * fittedSize;
+        if (ink.Left < -tolerance || ink.Right > size.X + tolerance || ink.Top < -vertical || ink.Bottom > size.Y + vertical)
+            return string.Create(CultureInfo.InvariantCulture,
+                $"drawn {ink.Width:0}×{ink.Height:0} from ({ink.Left:0}, {ink.Top:0}) at {fittedSize:0} units overflows its {size.X:0}×{size.Y:0} box");
+        return null;
     }
 
     bool HasOverlongLine(float width)

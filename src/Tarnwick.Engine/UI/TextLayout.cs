@@ -189,6 +189,30 @@ public sealed class TextLayout : IDisposable
         lines.Add(line);
     }
 
+    /// <summary>
+    /// The box the glyphs actually cover, in the frame of the area the block was laid out for (y down);
+    /// empty when nothing visible is drawn. Line boxes hold leading above and below the ink, so this
+    /// is what tells whether a text really leaves its rectangle.
+    /// </summary>
+    public SKRect InkBounds()
+    {
+        var ink = SKRect.Empty;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            for (var r = 0; r < line.Runs.Count; r++)
+            {
+                var run = line.Runs[r];
+                if (run.Blob == null) continue;
+                FontFor(run.Size).MeasureText(Text.AsSpan(run.Start, run.Length), out var bounds);
+                if (bounds.IsEmpty) continue;
+                bounds.Offset(line.OffsetX + run.X, OffsetY + line.Baseline);
+                ink = ink.IsEmpty ? bounds : SKRect.Union(ink, bounds);
+            }
+        }
+        return ink;
+    }
+
     /// <summary>The x of a caret before character <paramref name="index"/>, and its line, in block space.</summary>
     public (float X, Line Line) CaretAt(int index)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Tarnwick.Engine.UI;
@@ -9,6 +10,7 @@ public static class UiFonts
     static SKTypeface? typeface;
     static float lineHeightFactor;
     static float ascentFactor;
+    static SKFont? glyphProbe;
 
     public static SKTypeface Default
     {
@@ -24,6 +26,21 @@ public static class UiFonts
             ascentFactor = -m.Ascent / 100f;
             return typeface;
         }
+    }
+
+    /// <summary>
+    /// The first character of <paramref name="text"/> the typeface has no glyph for, or null when it has
+    /// them all; spaces and line breaks need none. A lacking character is drawn as an empty box.
+    /// </summary>
+    public static Rune? FirstMissing(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.IsWhiteSpace(rune) || Rune.IsControl(rune)) continue;
+            glyphProbe ??= new SKFont(Default, 12);
+            if (!glyphProbe.ContainsGlyph(rune.Value)) return rune;
+        }
+        return null;
     }
 
     /// <summary>Line height as a multiple of the font size.</summary>

@@ -79,15 +79,20 @@ public sealed class HeroManager : SceneComponentBase, IHeroManager
 
     // ---- records ------------------------------------------------------------------------------
 
-    public List<HeroInfo> GetAllHeroInfo() => Collect(static _ => true);
+    public List<HeroInfo> GetAllHeroInfo() => Collect(static _ => true, new List<HeroInfo>());
 
-    public List<HeroInfo> GetAllOwnHeroInfo() => Collect(static h => h.level > 0 || h.cardCount > 0);
+    public List<HeroInfo> GetAllOwnHeroInfo() => Collect(static h => h.level > 0 || h.cardCount > 0, new List<HeroInfo>());
 
-    public List<HeroInfo> GetAllCanWorkHeroInfo() => Collect(static h => h.level > 0);
+    public List<HeroInfo> GetAllCanWorkHeroInfo() => Collect(static h => h.level > 0, new List<HeroInfo>());
 
-    List<HeroInfo> Collect(Func<HeroData, bool> keep)
+    public void GetAllCanWorkHeroInfo(List<HeroInfo> results)
     {
-        var list = new List<HeroInfo>();
+        results.Clear();
+        Collect(static h => h.level > 0, results);
+    }
+
+    List<HeroInfo> Collect(Func<HeroData, bool> keep, List<HeroInfo> list)
+    {
         foreach (var (heroID, data) in heroDataService.GetAllHeroData())
             if (keep(data) && heroSetting.TryGetHeroConfig(heroID, out var config)) list.Add(Record(config, data, null));
         return list;
@@ -238,13 +243,24 @@ public sealed class HeroManager : SceneComponentBase, IHeroManager
 
     // ---- buffs ------------------------------------------------------------------------------------
 
-    public List<BuffConfig> GetHeroBuffs(string heroID) => Buffs(heroID, assist: false);
+    public List<BuffConfig> GetHeroBuffs(string heroID) => Buffs(heroID, assist: false, new List<BuffConfig>());
 
-    public List<BuffConfig> GetHeroAssistBuffs(string heroID) => Buffs(heroID, assist: true);
+    public List<BuffConfig> GetHeroAssistBuffs(string heroID) => Buffs(heroID, assist: true, new List<BuffConfig>());
 
-    List<BuffConfig> Buffs(string heroID, bool assist)
+    public void GetHeroBuffs(string heroID, List<BuffConfig> results)
     {
-        var list = new List<BuffConfig>();
+        results.Clear();
+        Buffs(heroID, assist: false, results);
+    }
+
+    public void GetHeroAssistBuffs(string heroID, List<BuffConfig> results)
+    {
+        results.Clear();
+        Buffs(heroID, assist: true, results);
+    }
+
+    List<BuffConfig> Buffs(string heroID, bool assist, List<BuffConfig> list)
+    {
         if (string.IsNullOrEmpty(heroID)) return list;
         var info = GetHeroInfoByID(heroID);
         if (info.IsEmpty) return list;
@@ -308,12 +324,18 @@ public sealed class HeroManager : SceneComponentBase, IHeroManager
     public List<HeroInfo> GetIdleHeros(string mapID)
     {
         var list = new List<HeroInfo>();
+        GetIdleHeros(mapID, list);
+        return list;
+    }
+
+    public void GetIdleHeros(string mapID, List<HeroInfo> results)
+    {
+        results.Clear();
         foreach (var (heroID, data) in heroDataService.GetAllHeroData())
         {
             if (data.level <= 0 || gateManager.GetGateNoByHeroID(heroID, mapID) > 0) continue;
-            if (heroSetting.TryGetHeroConfig(heroID, out var config)) list.Add(Record(config, data, null));
+            if (heroSetting.TryGetHeroConfig(heroID, out var config)) results.Add(Record(config, data, null));
         }
-        return list;
     }
 
     // ---- idle walkers -----------------------------------------------------------------------------
@@ -389,6 +411,9 @@ public sealed class HeroManager : SceneComponentBase, IHeroManager
         t.Position = born.Position;
         t.LocalScale = born.LocalScale;
         t.Rotation = born.Rotation;
+        // A walker belongs to this station: made loose it would sit in whichever scene is active and
+        // outlive the station, walking on in the main scene after every region change.
+        t.SetParent(Transform, worldPositionStays: true);
         figure.Walk();
         idleHeros[info.heroConfig.heroID] = figure;
     }

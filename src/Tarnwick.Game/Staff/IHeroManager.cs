@@ -27,6 +27,9 @@ public interface IHeroManager
     /// <summary>A new list of the recruited heroes, serving in a booth or not.</summary>
     List<HeroInfo> GetAllCanWorkHeroInfo();
 
+    /// <summary>Fills the list (cleared first) with the recruited heroes.</summary>
+    void GetAllCanWorkHeroInfo(List<HeroInfo> results);
+
     /// <summary>Owned heroes first, then the higher rarity; nothing else, so other pairs compare equal.</summary>
     int SortHeroInfo(HeroInfo a, HeroInfo b);
 
@@ -62,6 +65,12 @@ public interface IHeroManager
     /// <summary>A new list of the buffs the hero lends at its current level; empty for an empty id.</summary>
     List<BuffConfig> GetHeroAssistBuffs(string heroID);
 
+    /// <summary>Fills the list (cleared first) with the buffs of the hero's current level; for callers on per-frame paths.</summary>
+    void GetHeroBuffs(string heroID, List<BuffConfig> results);
+
+    /// <summary>Fills the list (cleared first) with the buffs the hero lends at its current level.</summary>
+    void GetHeroAssistBuffs(string heroID, List<BuffConfig> results);
+
     /// <summary>The hero's walker, started at the recruit point when it has none; nothing for a hero in a booth.</summary>
     IHeroFigure? GetInitialHero(HeroInfo info);
 
@@ -73,6 +82,9 @@ public interface IHeroManager
 
     /// <summary>A new list of the recruited heroes that serve in no booth of that map.</summary>
     List<HeroInfo> GetIdleHeros(string mapID);
+
+    /// <summary>Fills the list (cleared first) with the recruited heroes that serve in no booth of that map.</summary>
+    void GetIdleHeros(string mapID, List<HeroInfo> results);
 
     /// <summary>Of the owned heroes of that rarity, highest level first, the one at that 0-based rank; nothing when there are too few.</summary>
     HeroConfig? GetRarityHeroConfigByLevelRank(Rarity rarity, int rank);

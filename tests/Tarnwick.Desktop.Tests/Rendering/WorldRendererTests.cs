@@ -240,6 +240,86 @@ public class WorldRendererTests
         }
     }
 
+    [DisplayFact]
+    public void Tilt_shift_keeps_its_focus_band_sharp_and_blurs_above_and_below_it()
+    {
+        using var rt = new TestRuntime();
+        using var gl = new OffscreenGl(Width, Height);
+        using var renderer = new WorldRenderer(gl.Gl, ContentDirectory);
+        Camera camera = null!;
+        rt.LoadScene("stripes", _ =>
+        {
+            // Upright black and white stripes over the whole view: every row has the same edges to lose.
+            var stripes = Engine.UI.Sprite.FromDrawing(new Vector2(16, 16), c =>
+            {
+                using var paint = new SKPaint { Color = SKColors.White };
+                c.DrawRect(new SKRect(0, 0, 16, 16), paint);
+                paint.Color = SKColors.Black;
+                c.DrawRect(new SKRect(0, 0, 8, 16), paint);
+            }, "stripes");
+            var mesh = new Mesh("wall");
+            Vector3[] corners = [new(-4, 6, 0), new(4, 6, 0), new(4, -6, 0), new(-4, -6, 0)];
+            // About four pixels to a stripe pair: fine enough that a half-size copy could not keep them.
+            Vector2[] uvs = [new(0, 0), new(200, 0), new(200, 60), new(0, 60)];
+            for (var i = 0; i < 4; i++)
+            {
+                mesh.Positions.Add(corners[i]);
+                mesh.Colors.Add(Vector4.One);
+                mesh.Uvs.Add(uvs[i]);
+            }
+            mesh.Indices.AddRange([0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2]);
+            new Engine.Scenes.SceneObject("wall").AddComponent(new MeshRenderer { Mesh = mesh, Texture = stripes, Unlit = true });
+            var eye = new Engine.Scenes.SceneObject("eye");
+            eye.Transform.Position = new Vector3(0, 0, -4);
+            eye.Transform.LookAt(Vector3.Zero);
+            camera = eye.AddComponent<Camera>();
+        });
+
+        Frame(rt, renderer, gl);
+        using var sharp = gl.ReadPixels();
+        var effects = camera.SceneObject.AddComponent<PostEffects>();
+        effects.TiltShift.Active = true;
+        effects.TiltShift.FocusCenter = 0.5f;
+        effects.TiltShift.FocusHalfHeight = 0.1f;
+        effects.TiltShift.Falloff = 0.1f;
+        effects.TiltShift.BlurRadius = 12f;
+        Frame(rt, renderer, gl);
+        using var shifted = gl.ReadPixels();
+
+        // Rows counted from the top: the middle is in focus, the top and bottom tenth wholly out of it.
+        foreach (var (row, inFocus) in new[] { (Height / 2, true), (Height / 20, false), (Height - Height / 20, false) })
+        {
+            var before = Contrast(sharp, row);
+            var after = Contrast(shifted, row);
+            Assert.True(before > 0.4f, $"row {row} should show the stripes to begin with, contrast {before}");
+            if (inFocus) Assert.True(after > before * 0.9f, $"row {row} is in focus and stays sharp: contrast {after} against {before}");
+            else Assert.True(after < before * 0.5f, $"row {row} is out of focus and blurs: contrast {after} against {before}");
+        }
+    }
+
+    /// <summary>The spread of brightness along a row: about a half on crisp black and white stripes, near nothing once blurred.</summary>
+    static float Contrast(SKBitmap picture, int row)
+    {
+        float sum = 0, squares = 0;
+        for (var x = 0; x < picture.Width; x++)
+        {
+            var luma = Luma(Pixel(picture, x, row));
+            sum += luma;
+            squares += luma * luma;
+        }
+        var mean = sum / picture.Width;
+        return MathF.Sqrt(MathF.Max(0, squares / picture.Width - mean * mean));
+    }
+
+    [Theory]
+    [InlineData(0, WorldRenderer.MinShadowMapSize)]
+    [InlineData(960, 1024)]
+    [InlineData(1080, 2048)]
+    [InlineData(1920, 2048)]
+    [InlineData(4320, WorldRenderer.MaxShadowMapSize)]
+    public void The_sun_depth_is_about_a_texel_per_pixel_of_height_within_its_bounds(int viewportHeight, int size) =>
+        Assert.Equal(size, WorldRenderer.ShadowSizeFor(viewportHeight));
+
     static Vector3 Sample(SKBitmap picture, Camera camera, Vector3 world)
     {
         var p = camera.WorldToPixelPoint(world);

@@ -97,4 +97,38 @@ public class DiContainerTests
         Assert.Equal(1, c.Resolve<Counter>().Initialised);
         Assert.Equal(1, c.Resolve<Other>().Initialised);
     }
+
+    sealed class Station(object payload) : IInitializable
+    {
+        public object Payload { get; } = payload;
+        public void Initialize() { }
+    }
+
+    [Fact]
+    public void A_disposed_child_scope_leaves_nothing_of_its_bindings_in_the_parent()
+    {
+        using var rt = new TestRuntime();
+        var app = new DiContainer();
+        app.Build();
+        var payloads = new List<WeakReference>();
+        for (var i = 0; i < 3; i++) payloads.Add(OpenAndCloseStation(app));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(payloads, p => Assert.False(p.IsAlive, "a closed station's binding is still held by the parent scope"));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference OpenAndCloseStation(DiContainer app)
+    {
+        var payload = new byte[1024];
+        var station = app.CreateChild(c =>
+        {
+            c.Bind<Station>().FromMethod(_ => new Station(payload)).AsSingle().NonLazy();
+            c.BindInterfacesAndSelfTo<Lamp>().AsSingle();
+        });
+        Assert.Same(payload, station.Resolve<Station>().Payload);
+        station.Dispose();
+        return new WeakReference(payload);
+    }
 }

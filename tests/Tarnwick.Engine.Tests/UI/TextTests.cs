@@ -101,3 +101,52 @@ public sealed class TextTests
         Assert.Equal(2 * 50 * UiFonts.LineHeightFactor, size.Y, 1);
     }
 }
+
+public sealed class TextFaultTests
+{
+    static Text Label(UiFixture ui, string name, string value, Vector2 size, float fontSize = 28, TextAnchor align = TextAnchor.MiddleCenter)
+    {
+        var text = ui.Add<Text>(ui.Rect(name, new Vector2(540, 960), size));
+        text.FontSize = fontSize;
+        text.Alignment = align;
+        text.Value = value;
+        return text;
+    }
+
+    [Theory]
+    [InlineData("0/200", 116, 32, TextAnchor.MiddleCenter, null)]
+    [InlineData("收费站", 90, 40, TextAnchor.UpperLeft, null)]
+    [InlineData("收费站升级", 90, 40, TextAnchor.MiddleCenter, "overflows its 90×40 box")]
+    [InlineData("+891.74ab", 80, 40, TextAnchor.MiddleRight, "overflows its 80×40 box")]
+    [InlineData("金币🦄", 400, 60, TextAnchor.MiddleCenter, "no glyph for U+1F984")]
+    public void TextsThatLeaveTheirBoxOrLackAGlyphAreNamed(string value, float width, float height, TextAnchor align, string? fault)
+    {
+        using var ui = new UiFixture();
+        var t = Label(ui, "Label", value, new Vector2(width, height), align: align);
+        t.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        if (fault == null) Assert.Null(t.FindFault());
+        else Assert.Contains(fault, t.FindFault());
+    }
+
+    [Fact]
+    public void OnlyTextsOnScreenAreReportedWithTheirPath()
+    {
+        using var ui = new UiFixture();
+        var shown = Label(ui, "Shown", "收费站升级", new Vector2(60, 40));
+        shown.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        var hidden = Label(ui, "Hidden", "收费站升级", new Vector2(60, 40));
+        hidden.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        hidden.SceneObject.SetActive(false);
+        var faded = Label(ui, "Faded", "收费站升级", new Vector2(60, 40));
+        faded.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        ui.Add<CanvasGroup>(faded.RectTransform).Alpha = 0;
+        var cut = Label(ui, "Cut", "一二三四五六七八九十", new Vector2(80, 120), 40);
+        cut.VerticalOverflow = VerticalWrapMode.Truncate;
+        ui.Step();
+
+        var faults = TextFault.FindAll(ui.Ui);
+        Assert.Equal(new[] { "Canvas/Shown", "Canvas/Cut" }, faults.Select(f => f.Path));
+        Assert.Equal("收费站升级", faults[0].Text);
+        Assert.Contains("lines cut off", faults[1].Problem);
+    }
+}

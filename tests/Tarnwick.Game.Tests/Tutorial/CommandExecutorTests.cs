@@ -181,7 +181,7 @@ public class CommandExecutorTests
     }
 
     [Fact]
-    public void A_button_that_goes_away_ends_its_wait_and_a_later_tap_on_it_cannot_end_another()
+    public void A_button_that_goes_away_or_turns_disabled_ends_its_wait_and_a_later_tap_on_it_cannot_end_another()
     {
         using var rig = new Rig("commands-button");
         rig.Play(new OpenUICommand { ui = UINameEnum.Setting });
@@ -198,7 +198,27 @@ public class CommandExecutorTests
         close.OnClick.Invoke();
         rig.Run.Host.Step(2);
         Assert.True(rig.Director.isPlaying, "the old button kept no listener");
-        rig.Director.Stop();
+
+        // A waited-on button that turns disabled (a hold that spent the last coin) ends the wait.
+        var setting = GameRun.Find<Button>(MainPageLayout.SettingButton)!;
+        setting.Interactable = false;
+        rig.Run.Host.Step(2);
+        Assert.False(rig.Director.isPlaying, "a disabled button must not hold the lesson");
+        setting.Interactable = true;
+    }
+
+    [Fact]
+    public void A_hand_in_a_corner_keeps_its_note_on_the_screen()
+    {
+        using var rig = new Rig("commands-note-edge");
+        rig.Play(new CreateHandTutorialCommand { prefab = TutorialLayout.HandDown, anchoredParent = MainPageLayout.SettingButton, name = "EdgeHand", note = "点这里打开设置" });
+        rig.Run.Host.Step(3);
+        var note = (RectTransform)SceneObject.Find("EdgeHand")!.GetComponentInChildren<HandTutorialNote>()!.textNode.Transform;
+        var canvas = note;
+        while (canvas.Parent is RectTransform up) canvas = up;
+        var screen = canvas.CanvasBounds;
+        var bounds = note.CanvasBounds;
+        Assert.True(bounds.X >= screen.X && bounds.XMax <= screen.XMax, $"the note {bounds} leaves the screen {screen}");
     }
 
     [Fact]

@@ -23,20 +23,12 @@ sealed class GuidedPlayer(GameRun run)
     UIControl Panels => run.Station.Resolve<UIControl>();
 
     /// <summary>The fingertip of the hand on screen, if the guide is pointing.</summary>
-    public static Vector2? Pointing()
-    {
-        var canvas = SceneObject.Find("TutorialCanvas");
-        if (canvas == null) return null;
-        foreach (var child in canvas.Transform.Children)
-            if (child.SceneObject.ActiveInHierarchy && child.SceneObject.Name.EndsWith("Hand", StringComparison.Ordinal) && child is RectTransform hand)
-                return hand.CanvasPosition;
-        return null;
-    }
+    public static Vector2? Pointing() => GuideTaps.Fingertip();
 
     /// <summary>How many spotlights are up.</summary>
     public static int Masks()
     {
-        var canvas = SceneObject.Find("TutorialCanvas");
+        var canvas = SceneObject.Find(TutorialLayout.CanvasName);
         var count = 0;
         if (canvas != null)
             foreach (var child in canvas.Transform.Children)
@@ -44,13 +36,21 @@ sealed class GuidedPlayer(GameRun run)
         return count;
     }
 
-    /// <summary>Plays until the named tutorial is complete, with game time passing in between.</summary>
-    public void PlayUntilComplete(string tutorial, double seconds = 240)
+    /// <summary>
+    /// Plays until the named tutorial is complete, with game time passing in between; false when
+    /// <paramref name="stop"/> came true first.
+    /// </summary>
+    public bool PlayUntilComplete(string tutorial, Func<bool>? stop = null, double seconds = 240)
     {
         var mgr = run.Station.Resolve<Tarnwick.Game.Tutorial.Store.ITutorialMgr>();
         var end = run.Host.Clock.RealSeconds + seconds;
-        while (!mgr.HasCompleteGuide(tutorial) && run.Host.Clock.RealSeconds < end) Act();
+        while (!mgr.HasCompleteGuide(tutorial) && run.Host.Clock.RealSeconds < end)
+        {
+            if (stop?.Invoke() == true) return false;
+            Act();
+        }
         Assert.True(mgr.HasCompleteGuide(tutorial), $"{tutorial} completed ({Where()})");
+        return true;
     }
 
     /// <summary>Where the guide is, for a failure message.</summary>
@@ -89,13 +89,14 @@ sealed class GuidedPlayer(GameRun run)
         if (Panels.IsBusy) return;
         if (Panels.IsOpen(UINameEnum.NPCDialog))
         {
-            if (Dialog.dialogState == DailogStateEnum.WaitClick) Tap(new Vector2(540, 1100));
+            if (GuideTaps.Wanted(Panels, Dialog) is { } line) Tap(line);
             return;
         }
         if (Pointing() is not null)
         {
+            // The spotlight glides in first; a player taps once it has settled.
             run.Host.Step(20);
-            if (Pointing() is { } settled) TapPointed(settled);
+            if (GuideTaps.Wanted(Panels, Dialog) is { } settled) TapPointed(settled);
             return;
         }
         if (Control.curTutorialName == null && Panels.currentForceUI == UINameEnum.MainUI && SceneObject.Find("CoinBubble") is { } coins)

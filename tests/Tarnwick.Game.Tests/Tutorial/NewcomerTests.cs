@@ -2,12 +2,14 @@ using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Timing;
 using Tarnwick.Game.Data.Config.Goals;
 using Tarnwick.Game.Goals.Progress;
+using Tarnwick.Game.Map;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.Gate;
 using Tarnwick.Game.Tutorial;
+using Tarnwick.Game.Tutorial.Runner;
 using Tarnwick.Game.Tutorial.Store;
 
 namespace Tarnwick.Game.Tests.Tutorial;
@@ -36,42 +38,45 @@ public class NewcomerTests
         Assert.True(run.Host.Clock.RealSeconds - start < 60, $"the first toll came {run.Host.Clock.RealSeconds - start:F0} s after entering: {player.Timeline}");
         Assert.Equal(1f, Time.TimeScale);
 
-        // Then the spawn button and a first upgrade, paid from tolls collected in between; later the map,
-        // the company and the second booth's empty seat sent to the shop.
-        player.PlayUntilComplete(TutorialNames.SpawnCar);
-        player.PlayUntilComplete(TutorialNames.UpgradeGate);
-        // Hours of tolls in one go: enough for the second booth and the company's threshold.
-        run.Station.Resolve<ICurrencyManager>().changeMoney(6000, "CollectGateCoin");
-        gates.Unlock(2);
-        player.PlayUntilComplete(TutorialNames.DetailMap);
-        player.PlayUntilComplete(TutorialNames.Company);
-        player.PlayUntilComplete(TutorialNames.OpenBox);
+        // Then the spawn button, a first upgrade, the map, the company, the shop, the booth's ornament,
+        // the first build reward and the next region, with what she does by herself in between.
+        Assert.True(LessonCourse.Play(run, player));
+        Assert.Equal("Lvluo", gates.GetGateInfoData(1).ceilID);
+        var maps = run.Station.Resolve<IMapManage>();
+        Assert.Contains("HuaNan_P1", maps.GetMapData("HuaNan").unlockProgress ?? []);
+        Assert.Contains("HuaDong", maps.GetUnlockMapIDList());
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(0, GuidedPlayer.Masks());
         Assert.True(Log.ErrorCount == 0, $"logged error: {Log.LastError}");
     }
 
+    /// <summary>Every lesson at every phase (1 is the first), as the runner counts them while it runs.</summary>
+    public static TheoryData<string, int> LessonPhases()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var (lesson, _) in LessonCourse.Steps)
+        {
+            var phases = lesson == TutorialNames.UseHero ? 4 : 1;
+            for (var phase = 1; phase <= phases; phase++) data.Add(lesson, phase);
+        }
+        return data;
+    }
+
     /// <summary>
-    /// The game stops while the first hero's lesson is at a phase (1 is the first); the next start picks
-    /// the lesson up from its resume point and the newcomer still ends with one gift, unmasked and unpaused.
+    /// The game stops while a lesson is at a phase; the next start picks it up (from its resume point, or
+    /// afresh) and the newcomer still ends the course with one gift each, unmasked and unpaused.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void Stopping_the_game_at_any_phase_of_the_first_hero_lesson_never_leaves_the_player_stuck_masked_paused_or_paid_twice(int phase)
+    [MemberData(nameof(LessonPhases))]
+    public void Stopping_the_game_at_any_phase_of_any_lesson_never_leaves_the_player_stuck_masked_paused_or_paid_twice(string lesson, int phase)
     {
-        var folder = GameRun.NewDataFolder("newcomer-stop-" + phase);
+        var folder = GameRun.NewDataFolder($"newcomer-stop-{lesson}-{phase}");
         using (var first = new GameRun(folder, tutorials: true))
         {
             first.EnterStation();
             var player = new GuidedPlayer(first);
-            player.PlayUntilComplete(TutorialNames.OpenGate);
-            var control = first.Station.Resolve<Tarnwick.Game.Tutorial.Runner.TutorialControl>();
-            var end = first.Host.Clock.RealSeconds + 120;
-            while (!(control.curTutorialName == TutorialNames.UseHero && control.tutorialIndex == phase) && first.Host.Clock.RealSeconds < end) player.Act();
-            Assert.True(phase == control.tutorialIndex, player.Where() + " " + player.Timeline);
+            var control = first.Station.Resolve<TutorialControl>();
+            Assert.False(LessonCourse.Play(first, player, () => control.curTutorialName == lesson && control.tutorialIndex == phase), "the course reached " + lesson);
             // Partway into the phase: a line said, a hand up, a panel open.
             for (var i = 0; i < 6; i++) player.Act();
         }
@@ -79,13 +84,10 @@ public class NewcomerTests
         using var next = new GameRun(folder, tutorials: true);
         next.EnterStation(accept: false);
         var again = new GuidedPlayer(next);
-        again.PlayUntilComplete(TutorialNames.UseHero);
-        again.PlayUntilComplete(TutorialNames.CollectCoin);
+        Assert.True(LessonCourse.Play(next, again), again.Where());
 
         var hero = next.Station.Resolve<IHeroManager>().GetHeroInfoByID("Xiaoli");
         Assert.Equal(1, hero.level + hero.cardCount);
-        Assert.InRange(next.Station.Resolve<ICeilManager>().GetCeilInfoByID("Lvluo").cardCount, 0, 1);
-        Assert.Equal("Xiaoli", next.Station.Resolve<GateManager>().GetGateInfoData(1).heroID);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Null(GuidedPlayer.Pointing());
         Assert.Equal(0, GuidedPlayer.Masks());

@@ -42,8 +42,8 @@ public class ScriptReferenceTests
         foreach (var info in setting.AllConfig())
             foreach (var (row, name) in TutorialLint.ObjectNames(info))
             {
-                // Hero slots are made by their lists when a repository or chooser shows its heroes.
-                if (name.StartsWith("HeroSlot", StringComparison.Ordinal)) continue;
+                // Hero and item slots and build reward rows are made by their lists when those show.
+                if (name.StartsWith("HeroSlot", StringComparison.Ordinal) || name.StartsWith("CeilSlot", StringComparison.Ordinal) || name == "ReceiveButton") continue;
                 if (!Exists(run, name)) missing.Add($"{row}: {name}");
             }
         Assert.Empty(missing);

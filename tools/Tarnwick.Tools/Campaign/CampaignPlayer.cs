@@ -30,7 +30,7 @@ namespace Tarnwick.Tools.Campaign;
 /// A sensible free player over many days: three visits a day with the game closed between them, acting
 /// only through what the screens' buttons call, and measuring how the game paces itself.
 /// </summary>
-public sealed class CampaignPlayer(string dataDirectory, string contentDirectory, int seed, Func<string, int, ManualClock, HeadlessHost> startHost)
+public sealed partial class CampaignPlayer(string dataDirectory, string contentDirectory, int seed, Func<string, int, ManualClock, HeadlessHost> startHost)
 {
     public const string FirstMap = "HuaNan";
     public const string SecondMap = "HuaDong";
@@ -155,6 +155,7 @@ public sealed class CampaignPlayer(string dataDirectory, string contentDirectory
         acted |= Cities(scope);
         acted |= Maps(scope);
         acted |= Boosts(scope);
+        acted |= Rewards(scope);
         return acted;
     }
 
@@ -213,42 +214,6 @@ public sealed class CampaignPlayer(string dataDirectory, string contentDirectory
         return acted;
     }
 
-    static bool Staff(DiContainer scope)
-    {
-        var acted = false;
-        var heroes = scope.Resolve<IHeroManager>();
-        foreach (var hero in heroes.GetAllOwnHeroInfo())
-            if (heroes.canUpgrade(hero.heroConfig.heroID)) { heroes.upgrade(hero.heroConfig.heroID); acted = true; }
-        var ceils = scope.Resolve<ICeilManager>();
-        foreach (var ceil in ceils.GetAllOwnCeilInfo())
-            if (ceils.canUpgrade(ceil.ceilConfig.ceilID)) { ceils.upgrade(ceil.ceilConfig.ceilID); acted = true; }
-
-        var gates = scope.Resolve<GateManager>();
-        var idle = heroes.GetAllCanWorkHeroInfo();
-        idle.Sort(heroes.SortHeroInfo);
-        var freeCeils = ceils.GetAllCanWorkCeilInfo();
-        foreach (var gate in gates.GetUnlockedGates())
-        {
-            if (string.IsNullOrEmpty(gate.heroID))
-                foreach (var hero in idle)
-                    if (hero.servingGate < 0 && gates.GetGateNoByHeroID(hero.heroConfig.heroID) < 0)
-                    {
-                        gates.SetHero(gate.no, hero.heroConfig.heroID);
-                        acted = true;
-                        break;
-                    }
-            if (string.IsNullOrEmpty(gate.ceilID))
-                foreach (var ceil in freeCeils)
-                    if (gates.GetGateNoByCeilID(ceil.ceilConfig.ceilID) < 0)
-                    {
-                        gates.SetCeil(gate.no, ceil.ceilConfig.ceilID);
-                        acted = true;
-                        break;
-                    }
-        }
-        return acted;
-    }
-
     static bool Gates(DiContainer scope)
     {
         var gates = scope.Resolve<GateManager>();
@@ -288,32 +253,16 @@ public sealed class CampaignPlayer(string dataDirectory, string contentDirectory
         return 0;
     }
 
+    static int TopBooth(GateManager gates)
+    {
+        var top = 1;
+        foreach (var gate in gates.GetUnlockedGates()) top = Math.Max(top, gate.no);
+        return top;
+    }
+
     static double NextPrice(GateManager gates) => NextLockedGate(gates) is > 0 and var no ? gates.GetUnlockNeedMoney(no) : 0;
 
     static double Money(DiContainer scope) => scope.Resolve<ICurrencyManager>().getSumMoney();
-
-    static bool Cities(DiContainer scope)
-    {
-        var maps = scope.Resolve<IMapManage>();
-        var config = scope.Resolve<MapConfig>();
-        var map = maps.currentMap;
-        if (!config.mapDict.TryGetValue(map, out var info)) return false;
-        var acted = false;
-        var now = Tarnwick.Game.Framework.Utils.DateUtil.GetCurSecZoneTimestamp();
-        foreach (var cityID in maps.GetAllCityUpgradeData(map))
-            if (maps.GetCityUpgradeData(cityID) is { } build && build.upgradeTimestamp < now) { maps.ReduceCityUpgradeTime(cityID, 0); acted = true; }
-        var data = maps.GetMapData(map);
-        foreach (var (cityID, city) in data.cityDict)
-        {
-            if (!maps.CanUpgradeCity(map, cityID) || !info.cityDict.TryGetValue(cityID, out var cityInfo)) continue;
-            if (city.level >= cityInfo.cityUpgradeTimestamp.Length) continue;
-            var d = cityInfo.GetCityUpgradeTimestamp(city.level);
-            if (d > 0) maps.UpgradeReserveCity(map, cityID, d);
-            else if (maps.UpgradeReserveCity(map, cityID, 0)) maps.UpgradeCity(map, cityID);
-            acted = true;
-        }
-        return acted;
-    }
 
     static bool Maps(DiContainer scope)
     {
@@ -384,6 +333,7 @@ public sealed class CampaignPlayer(string dataDirectory, string contentDirectory
             open.Add($"{map} {n}");
         }
         return string.Create(CultureInfo.InvariantCulture,
-            $"money {Money(scope):0.###e0}, next booth {NextPrice(gates):0.###e0}, gates [{string.Join(", ", open)}], map {maps.currentMap}, missions left {figures.MissionsLeft} ({Mission(scope)}), play {playSeconds / 60:0} min");
+            $"money {Money(scope):0.###e0}, next booth {NextPrice(gates):0.###e0}, gates [{string.Join(", ", open)}], map {maps.currentMap}, missions left {figures.MissionsLeft} ({Mission(scope)}), play {playSeconds / 60:0} min, " +
+            $"per second {scope.Resolve<IOfflineRewardManager>().GetOfflineIncomeBySecond():0.###e0}, towns x{maps.GetSumIncomePercentInMap(maps.currentMap):0.###e0}, top booth x{gates.GetGateTimes(TopBooth(gates)):0.###e0}, progress {maps.GetMapBuildProcessToInt(maps.GetMapBuildProgress(maps.currentMap))}%");
     }
 }

@@ -31,13 +31,15 @@ sealed class ComplianceShots : ITourShots
         }, Frames: 30),
     ];
 
-    /// <summary>The launch as a build with play-time limits: its settings file beside the save.</summary>
+    const string LimitsWithoutGuide = """{ "ClientSetting": { "enableLocalAntiAddiction": true }, "GameSetting": { "enableTutorial": false } }""";
+
+    /// <summary>The launch as a build with play-time limits, the guide still off: as settings text and as the file beside the save.</summary>
     static LaunchOptions WithLimits(LaunchOptions launch)
     {
         Directory.CreateDirectory(launch.DataDirectory);
         var path = Path.Combine(launch.DataDirectory, "settings.json");
-        File.WriteAllText(path, """{ "ClientSetting": { "enableLocalAntiAddiction": true } }""");
-        return launch with { SettingsPath = path };
+        File.WriteAllText(path, LimitsWithoutGuide);
+        return launch with { SettingsPath = path, SettingsJson = LimitsWithoutGuide };
     }
 
     static char CheckCharacter(string body)

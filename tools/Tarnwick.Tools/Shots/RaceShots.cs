@@ -104,12 +104,7 @@ sealed class RaceShots : ITourShots
         return station;
     }
 
-    static DiContainer Station(HeadlessHost host)
-    {
-        foreach (var scene in host.Runtime.Scenes.LoadedScenes)
-            if (scene.Name.StartsWith("Station-", StringComparison.Ordinal) && SceneContext.Of(scene)?.Container is { } scope) return scope;
-        throw new InvalidOperationException("no station scene is up");
-    }
+    static DiContainer Station(HeadlessHost host) => TourDriver.Station(host);
 
     static DiContainer EnterRace(HeadlessHost host, LaunchOptions launch)
     {

@@ -8,6 +8,7 @@ using Tarnwick.Game.Shop.AdDiamonds;
 using Tarnwick.Game.Shop.Boxes;
 using Tarnwick.Game.Shop.Screens;
 using Tarnwick.Game.Toll.Currency;
+using Tarnwick.Game.Toll.Gate;
 
 namespace Tarnwick.Tools.Shots;
 
@@ -30,6 +31,22 @@ sealed class ShopShots : ITourShots
         {
             OpenShop(host, launch);
             TourDriver.Tap(host, "Button 概率");
+        }, Frames: 30),
+        // What the income of a hundred cars comes to, before the diamonds are paid.
+        new("Shop-CarIncome", static (host, launch) =>
+        {
+            // Three booths open, so a car brings in something worth buying.
+            OpenShop(host, launch, static station =>
+            {
+                var gates = station.Resolve<GateManager>();
+                station.Resolve<ICurrencyManager>().changeMoney(1e6, "Tour");
+                for (var no = 1; no <= 3; no++) if (gates.CanUnlock(no)) gates.Unlock(no);
+            });
+            var shop = TourDriver.Find("ShopPanel")!.GetComponent<ShopUI>()!;
+            var content = shop.scroll.Content!;
+            content.AnchoredPosition = new Vector2(0, Math.Max(0, content.Rect.Height - ((RectTransform)shop.scroll.Transform).Rect.Height));
+            host.Step(5);
+            TourDriver.Tap(host, "CarIncome 100");
         }, Frames: 30),
         new(nameof(UINameEnum.RewardHero), static (host, launch) =>
         {
@@ -80,9 +97,11 @@ sealed class ShopShots : ITourShots
         throw new InvalidOperationException("no station scene is up");
     }
 
-    static void OpenShop(HeadlessHost host, LaunchOptions launch)
+    static void OpenShop(HeadlessHost host, LaunchOptions launch, Action<DiContainer>? stage = null)
     {
-        Enter(host, launch).Resolve<ICurrencyManager>().changeDiamond(800, "Tour");
+        var station = Enter(host, launch);
+        station.Resolve<ICurrencyManager>().changeDiamond(800, "Tour");
+        stage?.Invoke(station);
         Ui()!.OpenUI(UINameEnum.Shop, null, SwitchUIStyleEnum.Synchro);
         TourDriver.StepUntil(host, "Shop", () => Ui()?.currentForceUI == UINameEnum.Shop);
     }

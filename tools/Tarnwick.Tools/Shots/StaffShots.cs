@@ -51,9 +51,40 @@ sealed class StaffShots : ITourShots
             host.Step(20);
             var stage = TourDriver.Find("Stage")!.Transform as Tarnwick.Engine.UI.RectTransform;
             var middle = stage!.CanvasBounds.Center;
-            host.Drag(middle, middle - new System.Numerics.Vector2(120, 0), 12);
+            host.Drag(middle, middle - new System.Numerics.Vector2(40, 0), 12);
+        }, Frames: 40),
+        // The hero card's level table: its own buff at every level, the current one marked.
+        new("Respository-Levels", static (host, launch) =>
+        {
+            var station = Enter(host, launch);
+            station.Resolve<IUIControl>().OpenRepositoryUI(null);
+            host.Step(30);
+            TourDriver.Tap(host, "HeroSlot2");
+            host.Step(10);
+            TourDriver.Tap(host, "BuffDetail");
         }, Frames: 40),
         new(nameof(UINameEnum.Company), static (host, launch) => OpenCompany(host, launch), Frames: 200),
+        // The next grid of a room on offer, with its part and price.
+        new("Company-Upgrade", static (host, launch) =>
+        {
+            OpenCompany(host, launch);
+            TourDriver.StepUntil(host, "the company", () => TourDriver.IsShown("CompanyRoom2"));
+            host.Step(120);
+            var button = TourDriver.Find("CompanyRoom2")!.Transform.Find("RoomUpgrade") as Tarnwick.Engine.UI.RectTransform;
+            host.Tap(button!.CanvasBounds.Center);
+        }, Frames: 40),
+        // A news event running on the first room, and what it does there.
+        new("Company-Event", static (host, launch) =>
+        {
+            var station = Enter(host, launch);
+            var map = station.Resolve<Tarnwick.Game.Map.IMapManage>().currentMap;
+            station.Resolve<Tarnwick.Game.Goals.News.EventManager>().OnAddEventHandle("Company_TeaRoom", 2, true, map);
+            OpenCompany(host, launch, entered: station);
+            TourDriver.StepUntil(host, "the company", () => TourDriver.IsShown("CompanyRoom1"));
+            host.Step(120);
+            var button = TourDriver.Find("CompanyRoom1")!.Transform.Find("RoomEvent") as Tarnwick.Engine.UI.RectTransform;
+            host.Tap(button!.CanvasBounds.Center);
+        }, Frames: 40),
         new("Company-Night", static (host, launch) =>
         {
             // 09:00 on the tour's clock is ten at night thirteen hours east.
@@ -71,9 +102,9 @@ sealed class StaffShots : ITourShots
     ];
 
     /// <summary>The company with its first rooms unlocked, furnished and staffed.</summary>
-    static void OpenCompany(HeadlessHost host, LaunchOptions launch)
+    static void OpenCompany(HeadlessHost host, LaunchOptions launch, DiContainer? entered = null)
     {
-        var station = Enter(host, launch);
+        var station = entered ?? Enter(host, launch);
         station.Resolve<ICurrencyManager>().changeMoney(5e9, "Tour");
         var company = station.Resolve<ICompanyManager>();
         var heroes = station.Resolve<IHeroManager>().GetAllCanWorkHeroInfo();

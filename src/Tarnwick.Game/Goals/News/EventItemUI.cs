@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.Utils;
@@ -52,11 +53,15 @@ public sealed class EventItemUI : Component, IUpdate
     }
 
     /// <summary>
-    /// The number an event's text shows. The texts read "+{0}%" and "-{0}%", so every buff, income ones
-    /// too, is written as a percent (0.15 gives 15).
+    /// The number an event's text shows: an income buff as its factor (0.15 gives 1.15, the texts read
+    /// "x{0}"), any other as a percent (0.15 gives 15, for "-{0}%"). Rounded through double so float
+    /// noise never shows.
     /// </summary>
-    public static string DescValue(EventItemData data) =>
-        Math.Round(data.percent * 100, 2, MidpointRounding.AwayFromZero).ToString("0.##", CultureInfo.InvariantCulture);
+    public static string DescValue(EventItemData data)
+    {
+        var value = data.buffPropertyType == PropertyType.Income ? 1d + data.percent : data.percent * 100d;
+        return Math.Round(value, 2, MidpointRounding.AwayFromZero).ToString("0.##", CultureInfo.InvariantCulture);
+    }
 
     public void Update()
     {

@@ -27,7 +27,12 @@ public static class EventLogLayout
         var exchange = Kit.Button("30", Tone.Neutral, out var rewardBtn, Icons.Diamond, 220);
         exchange.SceneObject.Name = "HeartExchangeButton";
         var red = Kit.RedPoint(exchange);
-        var rounds = Kit.Label("", TextStyle.Caption, out var roundsText);
+        // The counter itself is the bare "left / of the day"; the caption before it says what it counts.
+        var roundsCaption = Kit.Label("今日剩余", TextStyle.Caption, out _);
+        GoalsKit.Sized(roundsCaption, 120, 40);
+        var roundsCount = Kit.Label("", TextStyle.Caption, out var roundsText);
+        GoalsKit.Sized(roundsCount, 100, 40);
+        var rounds = Kit.Row(4, roundsCaption, roundsCount);
         GoalsKit.Sized(rounds, 220, 40);
         var exchangeColumn = Kit.Column(exchange, rounds);
         exchangeColumn.SceneObject.GetComponent<VerticalLayoutGroup>()!.Spacing = 4;

@@ -109,7 +109,7 @@ public sealed class EventLogUI : BaseUI, IRecyclingListSource
         var hearts = eventManager.GetHeartCount();
         var need = ConstValue.NeedHeartCount;
         var roundsLeft = ConstValue.MaxHeartDiamondRewardRound - eventManager.GetHeartRewardRound();
-        diamonProcess.Value = i18nUtil.Format("今日剩余{0}/{1}次", roundsLeft, ConstValue.MaxHeartDiamondRewardRound);
+        diamonProcess.Value = i18nUtil.Format("{0} / {1}", roundsLeft, ConstValue.MaxHeartDiamondRewardRound);
         heartBar.Value = Math.Min((float)hearts / need, 1f);
         heartBar.Label.Value = hearts.ToString(CultureInfo.InvariantCulture) + "/" + need.ToString(CultureInfo.InvariantCulture);
         rewardBtn.Interactable = hearts >= need;

@@ -29,7 +29,7 @@ public static class MapPanelLayout
         var (scroll, pivot, builder, cars) = Page(root);
         var top = TopBar(root, out var names, out var counters);
         var money = CurrencyLayout.Money(out _, 300);
-        var diamond = CurrencyLayout.Diamond(out _, 240);
+        var diamond = CurrencyLayout.Diamond(out _, 300);
         var pills = Kit.Row(Theme.Spacing.Small, money, diamond);
         pills.SetParent(root);
         Kit.Pin(pills, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(600, 72));

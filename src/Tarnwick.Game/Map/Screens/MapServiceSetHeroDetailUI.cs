@@ -139,6 +139,8 @@ public sealed class MapServiceSetHeroDetailUI : BaseUI
             heroBorder.Sprite = KitArt.CardFrame(Art.Theme.Palette.TabOn);
             heroEffectText.Value = TimeText(0);
         }
+        // Taking off is offered only when someone is chosen; the empty place has nobody to take off.
+        setHeroBtn.Interactable = curHero != null;
         foreach (var tile in heroItemList) tile.SetItemChoose(curHero?.heroID);
     }
 

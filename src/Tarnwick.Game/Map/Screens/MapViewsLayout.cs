@@ -99,6 +99,7 @@ public static class MapViewsLayout
         var list = MapKit.ScrollList("ProgressList", 1180, out var content, out var scroll);
         var dialog = Kit.Dialog("建设奖励", out var close, list);
         dialog.SceneObject.Name = "UnlockProgressDetail";
+        close.SceneObject.Name = "ProgressRewardClose";
         dialog.SetParent(parent);
         PanelMotion.AddDialogMotion(dialog);
         dialog.SceneObject.SetActive(false);

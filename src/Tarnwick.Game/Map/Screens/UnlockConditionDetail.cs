@@ -1,6 +1,6 @@
-using System.Globalization;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art.Kit;
+using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.UI;
 
 namespace Tarnwick.Game.Map.Screens;
@@ -17,6 +17,6 @@ public sealed class UnlockConditionDetail : BaseUI
     {
         conditionText.Value = conditionStr;
         progressBar.Value = maxValue <= 0 ? 1f : Math.Clamp(value / (float)maxValue, 0, 1);
-        progressText.Value = value.ToString(CultureInfo.InvariantCulture) + "/" + maxValue.ToString(CultureInfo.InvariantCulture) + progressSign;
+        progressText.Value = i18nUtil.Format("{0}/{1}{2}", value, maxValue, progressSign);
     }
 }

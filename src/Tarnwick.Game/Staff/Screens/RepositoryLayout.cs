@@ -455,10 +455,14 @@ public static class RepositoryLayout
         var inner = Kit.Node("Face", row);
         inner.Stretch(new Edges(14, 14, 0, 0));
         var bg = Surface(inner, StaffArt.Strip);
-        var level = Words(inner, "Level", "", TextStyle.NumberOnDark, TextAnchor.MiddleCenter, new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(150, 80));
+        // The level sits on the grid slots' dark badge, so its white (or current-level yellow) reads on the light row.
+        var badge = Place(Kit.Node("LevelBadge"), inner, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(130, 64));
+        var badgeFace = Surface(badge, StaffArt.Strip);
+        badgeFace.Color = Theme.Palette.TextOutline.WithAlpha(220);
+        var level = Words(badge, "Level", "", TextStyle.NumberOnDark, TextAnchor.MiddleCenter, Centre, Vector2.Zero, new Vector2(126, 64));
         level.FontSize = level.MaxSize = Theme.Type.Label;
         var desc = Words(inner, "Desc", "", TextStyle.Body, TextAnchor.MiddleLeft, Centre, Vector2.Zero, Vector2.Zero);
-        desc.RectTransform.Stretch(new Edges(170, 24, 8, 8));
+        desc.RectTransform.Stretch(new Edges(172, 24, 8, 8));
         return row.Add(new LevelDetailInfoItemUI { level = level, desc = desc, bg = bg }).RectTransform();
     }
 

@@ -61,8 +61,8 @@ public sealed class RepositoryModelUI : BaseUI, IBeginDragHandler, IDragHandler,
         if (type != RepositoryType.Hero || heroManager?.GetHeroConfigByID(id) is not { } hero) return;
         var model = new SceneObject(hero.heroPrefab, meshPrefabTran) { Layer = modelLayer };
         model.Transform.LocalPosition = Vector3.Zero;
-        // The figures are made facing -x; the turntable's front is the camera's side.
-        model.Transform.LocalEulerAngles = new Vector3(0, -HeroFigures.FacingYaw + 180f, 0);
+        // The figures are made facing -x; undoing that turn faces them down +z, towards the turntable's camera.
+        model.Transform.LocalEulerAngles = new Vector3(0, -HeroFigures.FacingYaw, 0);
         model.AddComponent<MeshRenderer>().Mesh = HeroFigures.Build(hero);
         model.AddComponent<Hero>();
         curModel = model;

@@ -38,6 +38,8 @@ public static class TollgateTableLayout
         tollNode.SetParent(root);
         tollNode.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 40), new Vector2(260, 56));
         toll.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        // Late tolls carry two-letter suffixes; they shrink rather than spill past the neighbouring booths.
+        toll.BestFit = true;
 
         var bubble = Kit.Node("CoinBubble", root);
         bubble.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, bubbleRaise), new Vector2(190, 88));

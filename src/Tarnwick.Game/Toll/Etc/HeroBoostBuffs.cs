@@ -9,10 +9,20 @@ public static class HeroBoostBuffs
     /// <summary>The sum of <c>effectValue</c> over the own buffs of that kind of every recruited hero.</summary>
     public static float Sum(IHeroManager heroManager, PropertyType propertyType)
     {
+        // Boost lengths are read every frame; the game runs on one thread, so one pair of lists serves every call.
         var sum = 0f;
-        foreach (var hero in heroManager.GetAllCanWorkHeroInfo())
-            foreach (var buff in heroManager.GetHeroBuffs(hero.heroConfig.heroID))
+        heroManager.GetAllCanWorkHeroInfo(heroes);
+        foreach (var hero in heroes)
+        {
+            heroManager.GetHeroBuffs(hero.heroConfig.heroID, buffs);
+            foreach (var buff in buffs)
                 if (buff.propertyType == propertyType) sum += buff.effectValue;
+        }
+        heroes.Clear();
+        buffs.Clear();
         return sum;
     }
+
+    static readonly List<HeroInfo> heroes = new();
+    static readonly List<BuffConfig> buffs = new();
 }

@@ -75,6 +75,10 @@ public sealed partial class GateManager : SceneComponentBase, IEventGates, IOffl
 
     const double PurchaseMargin = -0.000001;
 
+    // Every served car asks for its toll and its service time; these lists spare each answer its own.
+    readonly List<BuffConfig> buffScratch = new();
+    readonly List<HeroInfo> heroScratch = new();
+
     ICurrencyManager currencyManager = null!;
     ITaskManager taskManager = null!;
     IGateEvents eventManager = null!;
@@ -278,7 +282,8 @@ public sealed partial class GateManager : SceneComponentBase, IEventGates, IOffl
         var heroID = Gate(no, MapOrCurrent(mapID)).heroID;
         if (string.IsNullOrEmpty(heroID)) return 1f;
         var times = 1f;
-        foreach (var buff in heroManager.GetHeroBuffs(heroID))
+        heroManager.GetHeroBuffs(heroID, buffScratch);
+        foreach (var buff in buffScratch)
             if (buff.propertyType == PropertyType.Income) times *= 1 + buff.percent;
         return times;
     }
@@ -321,9 +326,11 @@ public sealed partial class GateManager : SceneComponentBase, IEventGates, IOffl
     public float GetIdleIncomeTimes(string? mapID = null)
     {
         var sum = 0f;
-        foreach (var hero in heroManager.GetIdleHeros(MapOrCurrent(mapID)))
+        heroManager.GetIdleHeros(MapOrCurrent(mapID), heroScratch);
+        foreach (var hero in heroScratch)
         {
-            foreach (var buff in heroManager.GetHeroAssistBuffs(hero.heroConfig.heroID))
+            heroManager.GetHeroAssistBuffs(hero.heroConfig.heroID, buffScratch);
+            foreach (var buff in buffScratch)
                 if (buff.propertyType == PropertyType.IdleIncome) sum += buff.percent;
         }
         return sum;
@@ -364,7 +371,8 @@ public sealed partial class GateManager : SceneComponentBase, IEventGates, IOffl
         var heroID = Gate(no, MapOrCurrent(mapID)).heroID;
         if (string.IsNullOrEmpty(heroID)) return 0f;
         var sum = 0f;
-        foreach (var buff in heroManager.GetHeroBuffs(heroID))
+        heroManager.GetHeroBuffs(heroID, buffScratch);
+        foreach (var buff in buffScratch)
             if (buff.propertyType == PropertyType.ServeDuration) sum += buff.percent;
         return sum;
     }

@@ -25,6 +25,7 @@ public sealed class OtherAreaIncomeManager : SceneComponentBase, IOtherAreaIncom
     public Transform? areaIncomePlaneBornPoint;
 
     readonly OrderedDictionary<string, double> otherAreaIncomeDict = new();
+    readonly List<BuffConfig> buffScratch = new();
     SceneObject? areaIncomePlane;
     ITimer? refreshOtherAreaIncomeTimer;
     ITimer? refreshPlaneTimer;
@@ -104,7 +105,8 @@ public sealed class OtherAreaIncomeManager : SceneComponentBase, IOtherAreaIncom
             if (string.IsNullOrEmpty(gate.heroID)) continue;
             var config = heroManager.GetHeroConfigByID(gate.heroID);
             if (config == null || config.assistBuffConfig.assistBuffType != AssistBuffType.Plane) continue;
-            foreach (var buff in heroManager.GetHeroAssistBuffs(gate.heroID))
+            heroManager.GetHeroAssistBuffs(gate.heroID, buffScratch);
+            foreach (var buff in buffScratch)
                 if (buff.propertyType == PropertyType.Income) times *= 1 + buff.percent;
         }
         return times;

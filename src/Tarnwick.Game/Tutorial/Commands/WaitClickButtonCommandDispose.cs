@@ -6,7 +6,9 @@ namespace Tarnwick.Game.Tutorial.Commands;
 
 /// <summary>
 /// Waits for a tap on a button. A missing or disabled button never blocks; a button that goes away
-/// (its panel closed) ends the wait and loses the listener, so it cannot end a later wait.
+/// (its panel closed) ends the wait and loses the listener, so it cannot end a later wait. A button
+/// that turns disabled while waited on ends the wait too: holding the upgrade button until the money
+/// runs out leaves it disabled and releases no click, and the lesson's mask would hold the player there.
 /// </summary>
 public sealed class WaitClickButtonCommandDispose : ICommandDispose
 {
@@ -26,6 +28,12 @@ public sealed class WaitClickButtonCommandDispose : ICommandDispose
             if (button == null || button.IsDestroyed || !button.SceneObject.ActiveInHierarchy)
             {
                 Log.Warning("[CommandDispose] [WaitClickButton]: button change active status to unactive");
+                Release();
+                done = true;
+            }
+            else if (!button.Interactable || !button.Enabled)
+            {
+                Log.Warning("[CommandDispose] [WaitClickButton]: Button is not interactable (" + button.SceneObject.Name + ").");
                 Release();
                 done = true;
             }

@@ -3,6 +3,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config.Tutorial;
 using Tarnwick.Game.Data.Config.Tutorial.Commands;
 using Tarnwick.Game.Map;
+using Tarnwick.Game.Shop.AdDiamonds;
 using Tarnwick.Game.Tutorial.Store;
 
 namespace Tarnwick.Game.Tutorial.Runner;
@@ -12,7 +13,7 @@ namespace Tarnwick.Game.Tutorial.Runner;
 /// while listened for, report when their moment comes; of those reported in one frame the earliest
 /// script wins, and the rest are offered again once it is done. One runner lives in each station.
 /// </summary>
-public sealed class TutorialControl : Component, IUpdate
+public sealed class TutorialControl : Component, IUpdate, IRunningTutorial
 {
     readonly Dictionary<string, ISpecificTutorial> tutorialDict = new(StringComparer.Ordinal);
     readonly List<string> registrationOrder = new();
@@ -30,6 +31,8 @@ public sealed class TutorialControl : Component, IUpdate
     bool off;
 
     public string? curTutorialName { get; private set; }
+
+    string IRunningTutorial.curTutorialName => curTutorialName ?? "";
     public int tutorialIndex { get; set; }
     public TutorialInfo? tutorialInfo { get; private set; }
 

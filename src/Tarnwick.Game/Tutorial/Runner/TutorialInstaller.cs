@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Injection;
 using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Shop.AdDiamonds;
 using Tarnwick.Game.Tutorial.Commands;
 
 namespace Tarnwick.Game.Tutorial.Runner;
@@ -14,7 +15,8 @@ public sealed class TutorialInstaller : IScopeInstaller
     public void InstallBindings(DiContainer container)
     {
         container.Bind<ICommandDirector>().To<CommandDirector>().AsSingle().FromNewComponentOnNewObject("TutorialDirector");
-        container.Bind<TutorialControl>().AsSingle().NonLazy().FromNewComponentOnNewObject("TutorialControl");
+        // The popup ads ask it whether a lesson runs, so none shows in the middle of one.
+        container.Bind(typeof(TutorialControl), typeof(IRunningTutorial)).To<TutorialControl>().AsSingle().NonLazy().FromNewComponentOnNewObject("TutorialControl");
         container.Bind<ICommandDispose>().To<AddCityEventCommandDispose>().AsTransient();
         container.Bind<ICommandDispose>().To<CancelRecurDataCommandDispose>().AsTransient();
         container.Bind<ICommandDispose>().To<ChangeEntityVisableCommandDispose>().AsTransient();

@@ -18,6 +18,7 @@ namespace Tarnwick.Game.Tutorial.Screens;
 /// </summary>
 public static class TutorialLayout
 {
+    public const string CanvasName = "TutorialCanvas";
     public const string HandUp = "HandTutorial";
     public const string HandDown = "HandTutorialDown";
     public const string MaskName = "RectMask";
@@ -37,14 +38,14 @@ public static class TutorialLayout
     public static readonly string[] TemplateNames = [HandUp, HandDown, MaskName, ArrowName];
 
     /// <summary>Switched-off objects the scripts wait on by name, found anywhere under the UI root.</summary>
-    public static readonly string[] HiddenEntityNames = ["HeroDetail", "CeilDetail", "UnpackBack", "CoinBubble"];
+    public static readonly string[] HiddenEntityNames = ["HeroDetail", "CeilDetail", "UnpackBack", "CoinBubble", "CeilGrid"];
 
     /// <summary>Darkness of the spotlight's veil.</summary>
     const byte VeilAlpha = 165;
 
     public static TutorialScene Build(UIRoot ui, Camera camera)
     {
-        var canvas = Kit.Node("TutorialCanvas", ui.Layer(UILayerEnum.Tutorial));
+        var canvas = Kit.Node(CanvasName, ui.Layer(UILayerEnum.Tutorial));
         canvas.Stretch();
         var dialog = NPCDialogLayout.Build(ui.Layer(UILayerEnum.Tutorial));
 

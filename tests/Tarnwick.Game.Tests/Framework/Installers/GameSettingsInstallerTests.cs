@@ -32,4 +32,24 @@ public class GameSettingsInstallerTests
             File.Delete(overlay);
         }
     }
+
+    [Fact]
+    public void A_host_overlay_text_lands_on_top_of_the_file_overlay()
+    {
+        using var rt = new GameTestRuntime();
+        var overlay = Path.Combine(Path.GetTempPath(), $"tarnwick-settings-{Guid.NewGuid():N}.json");
+        File.WriteAllText(overlay, """{"ClientSetting": {"isInPurchasing": true}, "GameSetting": {"enableTutorial": true}}""");
+        try
+        {
+            var settings = new GameSettingsInstaller(ContentFolder.Locate(), overlay, """{"GameSetting": {"enableTutorial": false}}""");
+            var app = ProjectContext.Start(new ProjectContextInstaller { InstallSettings = settings.Install });
+            Assert.True(app.Resolve<ClientSetting>().isInPurchasing);
+            Assert.False(app.Resolve<GameSetting>().enableTutorial);
+        }
+        finally
+        {
+            ProjectContext.Reset();
+            File.Delete(overlay);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Config.Goals;
 using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Data.Services.Events;
@@ -58,10 +59,23 @@ public sealed class EventLogTests
     }
 
     [Fact]
-    public void An_event_text_writes_its_buff_as_the_percent_its_words_promise()
+    public void An_event_text_writes_an_income_buff_as_its_factor_and_any_other_as_a_percent()
     {
         var row = new EventItemData(0, new EventConfig(), 0, PropertyType.Income, 0.15f, 2, false, null, null);
-        Assert.Equal("15", EventItemUI.DescValue(row));
+        Assert.Equal("1.15", EventItemUI.DescValue(row));
+        Assert.Equal("15", EventItemUI.DescValue(row with { buffPropertyType = PropertyType.ServeDuration }));
         Assert.Equal("5", EventItemUI.DescValue(row with { buffPropertyType = PropertyType.ServeDuration, percent = 0.05f }));
+    }
+
+    [Fact]
+    public void Every_event_text_promises_the_kind_of_number_its_buff_writes()
+    {
+        // Income buffs fill in a factor ("x1.2"), the others a percent ("-15%"), in the log, the city card and the company alike.
+        var events = ConfigInstaller.Load(ContentFolder.Locate());
+        foreach (var config in events.eventSetting.eventConfigArr)
+        {
+            var buff = events.buffSetting.GetBuffInfo(config.details[0].buffID)!;
+            Assert.True(buff.propertyType == PropertyType.Income ? config.desc.Contains("x{0}", StringComparison.Ordinal) : config.desc.Contains("{0}%", StringComparison.Ordinal), config.id + ": " + config.desc);
+        }
     }
 }

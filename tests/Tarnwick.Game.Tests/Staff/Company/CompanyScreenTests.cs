@@ -122,6 +122,35 @@ public class CompanyScreenTests
         Assert.Empty(room.heroInfos);
     }
 
+    [Fact]
+    public void A_room_event_button_shows_what_the_event_does_until_a_press_outside_it()
+    {
+        using var run = new GameRun(GameRun.NewDataFolder("company-event"));
+        run.EnterStation();
+        Recruit(run.Station.Resolve<IHeroManager>(), 2);
+        var company = run.Station.Resolve<ICompanyManager>();
+        run.Station.Resolve<ICurrencyManager>().changeMoney(1e7, "Test");
+        var (roomID, _) = company.GetAllCompanyRoomInfo().First();
+        company.UnlockCompanyRoom(roomID);
+        var events = run.Station.Resolve<Tarnwick.Game.Goals.News.EventManager>();
+        var eventID = run.Station.Resolve<Tarnwick.Game.Data.Config.Goals.IEventSetting>().eventConfigArr.First(e => e.roomID == roomID).id;
+        events.OnAddEventHandle(eventID, 1, true, run.Station.Resolve<Tarnwick.Game.Map.IMapManage>().currentMap);
+        var panel = Open(run);
+        Assert.NotNull(company.GetCompanyEventBuff(roomID));
+
+        TapChild(run, "CompanyRoom1", "RoomEvent");
+        var detail = panel.roomEventDetail;
+        Assert.True(detail.SceneObject.ActiveSelf, "the event button opens the event's note");
+        Assert.False(string.IsNullOrWhiteSpace(detail.eventDesc.Value));
+        run.Host.Step(20);
+        Assert.True(detail.SceneObject.ActiveSelf, "the note stays up after the press that opened it");
+
+        var box = detail.contentTran.CanvasBounds;
+        run.Host.Tap(new System.Numerics.Vector2(box.Center.X, box.Y - 200));
+        run.Host.Step(10);
+        Assert.False(detail.SceneObject.ActiveSelf, "a press outside the note closes it");
+    }
+
     [Theory]
     [InlineData(PropertyType.Income, 0.05f, "x1.05")]
     [InlineData(PropertyType.Income, 0f, "x1")]

@@ -60,6 +60,10 @@ public class RepositoryScreenTests
         Assert.Equal(1, heroes.GetHeroInfoByID(id).level);
         run.StepUntil(() => ui.IsOpen(UINameEnum.Empty) && !ui.IsOpen(UINameEnum.Respository), 5);
         Assert.NotNull(card.recruitTimerRunning);
+        // The cover takes taps but lets the walker be seen under the follow camera.
+        var cover = ((Component)ui.GetPanel(UINameEnum.Empty)!).SceneObject.GetComponent<Image>()!;
+        Assert.Equal(0, cover.Color.Alpha);
+        Assert.True(cover.RaycastTarget);
 
         // The card is hidden with the repository, and its timer still brings everything back.
         run.StepUntil(() => ui.IsOpen(UINameEnum.Respository) && !ui.IsOpen(UINameEnum.Empty), 8);
@@ -197,6 +201,10 @@ public class RepositoryScreenTests
         var viewer = panel.modelUI;
         Assert.True(viewer.SceneObject.ActiveSelf);
         Assert.NotNull(viewer.curModel);
+        // The figure is built facing -x; on the turntable that front must look at the viewer's camera.
+        var front = Vector3.Transform(-Vector3.UnitX, viewer.curModel!.Transform.Rotation);
+        var toCamera = Vector3.Normalize(viewer.modelCamera.Transform.Position - viewer.curModel.Transform.Position);
+        Assert.True(Vector3.Dot(front, toCamera) > 0.9f, "the figure first shows its face, not its back");
         var stage = (RectTransform)SceneObject.Find("Stage")!.Transform;
         var middle = stage.CanvasBounds.Center;
         run.Host.Drag(middle, middle - new Vector2(100, 0), 12);

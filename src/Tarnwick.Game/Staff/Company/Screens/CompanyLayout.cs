@@ -149,18 +149,18 @@ public static class CompanyLayout
 
         // The name plate and the buff line on the wall's top left.
         var plate = Kit.Node("NamePlate", rt);
-        plate.Set(TopLeft, TopLeft, new Vector2(0, 1), new Vector2(16, -24), new Vector2(290, 112));
+        plate.Set(TopLeft, TopLeft, new Vector2(0, 1), new Vector2(16, -24), new Vector2(330, 112));
         Surface(plate, KitArt.Panel);
-        var name = Words(plate, "RoomName", "", TextStyle.Heading, TextAnchor.MiddleCenter, TopCentre, new Vector2(0, -8), new Vector2(260, 54));
+        var name = Words(plate, "RoomName", "", TextStyle.Heading, TextAnchor.MiddleCenter, TopCentre, new Vector2(0, -8), new Vector2(300, 54));
         var buffRect = Kit.Node("RoomBuff", plate);
-        buffRect.Set(BottomCentre, BottomCentre, BottomCentre, new Vector2(0, 12), new Vector2(262, 42));
+        buffRect.Set(BottomCentre, BottomCentre, BottomCentre, new Vector2(0, 12), new Vector2(322, 42));
         Surface(buffRect, Tarnwick.Game.Staff.Screens.StaffArt.Strip).Color = Theme.Palette.TextOutline.WithAlpha(210);
-        var buff = Words(buffRect, "Text", "", TextStyle.NumberOnDark, TextAnchor.MiddleCenter, Centre, Vector2.Zero, new Vector2(256, 40));
+        var buff = Words(buffRect, "Text", "", TextStyle.NumberOnDark, TextAnchor.MiddleCenter, Centre, Vector2.Zero, new Vector2(316, 40));
         buff.FontSize = buff.MaxSize = Theme.Type.Caption;
 
         // The hero slots along the ceiling; the strip is one button that opens the chooser.
         var strip = Kit.Node("HeroSlots", rt);
-        strip.Set(TopLeft, TopLeft, new Vector2(0, 1), new Vector2(322, -30), new Vector2(480, SlotSize.Y + 16));
+        strip.Set(TopLeft, TopLeft, new Vector2(0, 1), new Vector2(362, -30), new Vector2(480, SlotSize.Y + 16));
         var stripFace = Surface(strip, Tarnwick.Game.Staff.Screens.StaffArt.Strip, takesTaps: true);
         stripFace.Color = Theme.Palette.Cream.WithAlpha(170);
         var stripRow = strip.SceneObject.AddComponent<HorizontalLayoutGroup>();
@@ -372,14 +372,15 @@ public static class CompanyLayout
         cover.Stretch();
         Backdrop(cover, Theme.Palette.Backdrop.WithAlpha(80));
         var content = Kit.Node("Content", cover);
-        content.Set(Centre, Centre, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(620, 520));
+        // Top to bottom without overlaps: title, part, two lines of description, price, buttons.
+        content.Set(Centre, Centre, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(640, 620));
         Surface(content, KitArt.Panel, takesTaps: true);
-        var title = Words(content, "Title", "", TextStyle.Heading, TextAnchor.MiddleCenter, TopCentre, new Vector2(0, -30), new Vector2(560, 60));
+        var title = Words(content, "Title", "", TextStyle.Heading, TextAnchor.MiddleCenter, TopCentre, new Vector2(0, -30), new Vector2(580, 60));
         var part = Picture(content, "Part", null, TopCentre, new Vector2(0, -100), new Vector2(170, 170));
-        var desc = Words(content, "Desc", "", TextStyle.Body, TextAnchor.UpperCenter, TopCentre, new Vector2(0, -280), new Vector2(540, 70));
+        var desc = Words(content, "Desc", "", TextStyle.Body, TextAnchor.MiddleCenter, TopCentre, new Vector2(0, -282), new Vector2(560, 100));
         desc.Color = Theme.Palette.TextSoft;
         var price = Kit.Amount(Icons.Coin, out var cost);
-        Place(price, content, BottomCentre, new Vector2(0, 160), new Vector2(360, 90));
+        Place(price, content, BottomCentre, new Vector2(0, 156), new Vector2(360, 90));
         var cancelRect = Kit.Button("取消", Tone.Neutral, out var cancel, null, 250);
         cancelRect.SceneObject.Name = "RoomUpgradeCancel";
         Place(cancelRect, content, BottomCentre, new Vector2(-140, 30), new Vector2(250, Theme.Size.ButtonHeight));

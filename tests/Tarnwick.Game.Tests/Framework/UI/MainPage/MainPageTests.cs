@@ -5,11 +5,13 @@ using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Data.Config.Goals;
+using Tarnwick.Game.Data.Config.Map;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.UI.MainPage;
 using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Goals.Progress;
+using Tarnwick.Game.MiniGame;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Scenes.Login;
@@ -27,7 +29,7 @@ public class MainPageTests
     static bool Warned(GameRun run, UINameEnum ui) => run.Logs.Lines.Any(l => l.Level == LogLevel.Warning && l.Message.Contains($"no panel {ui} "));
 
     [Fact]
-    public void Every_button_opens_its_screen_and_a_screen_the_station_does_not_have_yet_only_warns()
+    public void Every_button_opens_its_screen_in_the_station()
     {
         using var run = new GameRun(GameRun.NewDataFolder("main-page-buttons"));
         run.EnterStation();
@@ -37,21 +39,20 @@ public class MainPageTests
             ("ShopBtn", UINameEnum.Shop), ("RepositoryBtn", UINameEnum.Respository), ("MapBtn", UINameEnum.Map),
             ("ETCBtn", UINameEnum.ETCAD), ("MessageBtn", UINameEnum.Message), ("SignInBtn", UINameEnum.SignIn),
             ("CompanyBtn", UINameEnum.Company), ("LogEventBtn", UINameEnum.TaskEvent), ("VehicleBtn", UINameEnum.Vehicle),
-            ("GiftCodeBtn", UINameEnum.ExchangeGiftCode),
+            ("GiftCodeBtn", UINameEnum.ExchangeGiftCode), ("MiniGameBtn", UINameEnum.MiniGame),
         ];
+        // The mini-game button shows only while a game is on offer.
+        run.Station.Resolve<IMiniGameManager>().SetCurMiniGame(MiniGameType.FormulaOne);
         foreach (var (button, panel) in buttons)
         {
             run.Tap(button);
             run.Host.Step(40);
-            if (Panels.GetPanel(panel) == null)
-            {
-                Assert.True(Warned(run, panel), $"{button} asked for {panel}");
-                continue;
-            }
+            Assert.False(Warned(run, panel), $"{button} asked for {panel}, which the station lacks");
             Assert.True(Panels.IsOpen(panel), $"{button} opened {panel}");
             Panels.CloseUI(panel, SwitchUIStyleEnum.None);
             run.Host.Step(10);
         }
+        run.Station.Resolve<IMiniGameManager>().SetCurMiniGame(MiniGameType.None);
         Assert.True(Log.ErrorCount == 0, $"logged error: {Log.LastError}");
         Assert.Null(Page.lightUpButton);
 

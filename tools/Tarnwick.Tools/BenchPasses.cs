@@ -1,0 +1,51 @@
+using Tarnwick.Desktop.Capture;
+using Tarnwick.Desktop.Rendering;
+using Tarnwick.Engine.Hosting;
+
+namespace Tarnwick.Tools;
+
+/// <summary>
+/// Where a frame's time goes: a short extra run with the GPU waited for between passes, printed as
+/// <c>prefix_pass_name_ms</c> lines (wall time) and <c>prefix_pass_name_cpu_ms</c> lines (processor time of every
+/// thread, the steadier figure on a loaded machine). Kept apart from the measured frames, which it would slow down.
+/// </summary>
+static class BenchPasses
+{
+    const int Frames = 120;
+
+    public static void Print(string prefix, HeadlessHost host, FrameCapture capture, Action? everyFrame = null)
+    {
+        var times = capture.Renderer.Times;
+        times.Reset();
+        times.Enabled = true;
+        try
+        {
+            for (var i = 0; i < Frames; i++)
+            {
+                everyFrame?.Invoke();
+                host.Step();
+                capture.Render(host.Runtime);
+            }
+        }
+        finally
+        {
+            times.Enabled = false;
+        }
+        foreach (var pass in Enum.GetValues<FramePass>())
+        {
+            BenchPrint.Ms($"{prefix}_pass_{Name(pass)}_ms", times.MeanMs(pass));
+            BenchPrint.Ms($"{prefix}_pass_{Name(pass)}_cpu_ms", times.MeanCpuMs(pass));
+        }
+    }
+
+    static string Name(FramePass pass) => pass switch
+    {
+        FramePass.Shadows => "shadows",
+        FramePass.World => "world",
+        FramePass.Effects => "effects",
+        FramePass.UiPaint => "ui_paint",
+        FramePass.UiUpload => "ui_upload",
+        FramePass.Overlay => "overlay",
+        _ => pass.ToString().ToLowerInvariant(),
+    };
+}
