@@ -9,7 +9,10 @@ using Tarnwick.Game.Framework.Cameras;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.UI.MainPage;
 using Tarnwick.Game.Goals.Progress;
+using Tarnwick.Game.Staff;
 using Tarnwick.Game.Tests.Scenes;
+using Tarnwick.Game.Toll.Gate;
+using Tarnwick.Game.Toll.Gate.Screens;
 using Tarnwick.Game.Tutorial.Commands;
 using Tarnwick.Game.Tutorial.Runner;
 using Tarnwick.Game.Tutorial.Screens;
@@ -219,6 +222,36 @@ public class CommandExecutorTests
         var screen = canvas.CanvasBounds;
         var bounds = note.CanvasBounds;
         Assert.True(bounds.X >= screen.X && bounds.XMax <= screen.XMax, $"the note {bounds} leaves the screen {screen}");
+    }
+
+    [Fact]
+    public void A_spotlight_on_a_row_scrolled_out_of_its_list_brings_the_row_into_view_so_the_tap_reaches_it()
+    {
+        using var rig = new Rig("commands-scroll-into-view");
+        var station = rig.Run.Station;
+        var heroes = station.Resolve<IHeroManager>();
+        // Every hero recruited: the first hero, a plain one, ends at the foot of the best-first list.
+        foreach (var info in heroes.GetAllHeroInfo())
+        {
+            heroes.AddCardCount(info.heroConfig.heroID, info.heroConfig.levelInfos[1].upgradeNeedCards);
+            heroes.upgrade(info.heroConfig.heroID);
+        }
+        station.Resolve<GateManager>().Unlock(1);
+        station.Resolve<IUIControl>().OpenGateUpgradeUI(new GateDetailUIParam(1, GateSubUIEnum.Main));
+        rig.Run.Tap("GateChangeHeroButton");
+        rig.Run.Host.Step(30);
+        const string row = "HeroSlot Xiaoli";
+        var view = ((RectTransform)SceneObject.Find("CardView")!.Transform).CanvasBounds;
+        Rect Row() => ((RectTransform)SceneObject.Find(row)!.Transform).CanvasBounds;
+        Assert.False(view.Contains(Row().Center), $"the row {Row()} should start below the list's view {view}");
+
+        rig.Play(new CreateRectMaskCommand { anchoredParent = row, name = "RowSpot", sizeDelta = new Vector2(240, 280), smooth = 8 });
+        rig.Run.Host.Step(5);
+        Assert.True(view.Contains(Row().Center), $"the row {Row()} is in the list's view {view}");
+        var hit = rig.Run.Host.Runtime.FindSystem<UiSystem>()!.Raycast(Row().Center);
+        var reached = false;
+        for (var t = hit?.Transform; t != null; t = t.Parent) reached |= t.SceneObject.Name == row;
+        Assert.True(reached, "a tap in the spotlight reaches the row");
     }
 
     [Fact]

@@ -34,6 +34,7 @@ public static class TutorialAnchor
             anchoredMissing = true;
             return false;
         }
+        ScrollIntoView(from);
         // Read from the middle of the anchored parent, whatever its pivot, so a script need not know how a screen lays out its buttons.
         var canvasPoint = from.LocalToCanvasPoint(targetPos + from.Rect.Center);
         if (!to.TryCanvasToLocal(canvasPoint, out var local)) local = Vector2.Zero;
@@ -41,5 +42,33 @@ public static class TutorialAnchor
         position = local + (to.Pivot - Centre) * to.Rect.Size;
         anchor = Centre;
         return true;
+    }
+
+    /// <summary>
+    /// A target in a scrolling list is brought inside the list's view first: a spotlight on a row the
+    /// list has clipped away would leave nothing on the screen to tap.
+    /// </summary>
+    public static void ScrollIntoView(RectTransform target)
+    {
+        for (var t = target.Parent; t != null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<ScrollRect>() is not { Content: { } content } scroll) continue;
+            var view = scroll.Viewport.CanvasBounds;
+            var box = target.CanvasBounds;
+            var shift = Vector2.Zero;
+            if (scroll.Vertical) shift.Y = Into(box.Y, box.YMax, view.Y, view.YMax);
+            if (scroll.Horizontal) shift.X = Into(box.X, box.XMax, view.X, view.XMax);
+            if (shift == Vector2.Zero) continue;
+            scroll.StopMovement();
+            content.AnchoredPosition += shift;
+        }
+    }
+
+    // How far a span must move to lie within the view; a span taller than the view shows its top.
+    static float Into(float low, float high, float viewLow, float viewHigh)
+    {
+        if (high > viewHigh) return viewHigh - high;
+        if (low < viewLow) return viewLow - low;
+        return 0;
     }
 }

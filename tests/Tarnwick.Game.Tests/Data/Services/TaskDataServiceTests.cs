@@ -96,6 +96,30 @@ public class TaskDataServiceTests
     }
 
     [Fact]
+    public void What_was_counted_since_the_last_write_is_written_when_the_app_pauses()
+    {
+        using var rig = new ServiceRig();
+        var table = Table();
+        var tasks = Start(table);
+        var app = Engine.Runtime.Current.App;
+        app.SetPaused(true);
+        app.SetPaused(false);
+        Assert.Null(rig.Raw(TaskDataService.StoreKey));
+
+        tasks.SetRecord([Counted(tasks, "serve1000", 2, 2)]);
+        Assert.Null(rig.Raw(TaskDataService.StoreKey));
+        app.SetPaused(true);
+        Assert.Equal(2, Start(table).GetTaskInfo("serve1000").record);
+
+        // Once written, a further pause has nothing new to write.
+        rig.Rt.Prefs.DeleteKey("XX-" + ServiceRig.User + "_" + TaskDataService.StoreKey);
+        app.SetPaused(false);
+        app.SetPaused(true);
+        Assert.Null(rig.Raw(TaskDataService.StoreKey));
+        tasks.Dispose();
+    }
+
+    [Fact]
     public void An_old_save_is_upgraded_once_and_an_interrupted_upgrade_loses_nothing()
     {
         using var rig = new ServiceRig();

@@ -1,4 +1,6 @@
+using Tarnwick.Engine;
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Hosting;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Game.Data.Config.Goals;
 using Tarnwick.Game.Data.Store;
@@ -8,19 +10,29 @@ namespace Tarnwick.Game.Data.Services.Tasks;
 /// <summary>
 /// Builds every task from the table and overlays "TaskStoreV2"; an account still holding the
 /// per-task list "TaskStore" of an earlier release is upgraded once. Records are written on every
-/// n-th change only, so changes since the last write are lost when the game ends in between.
+/// n-th change only; what was counted since is written when the app pauses or quits, so closing
+/// the game loses none of it.
 /// </summary>
-public sealed class TaskDataService(ITaskSetting taskSetting) : ITaskDataService, IInitializable
+public sealed class TaskDataService(ITaskSetting taskSetting) : ITaskDataService, IInitializable, IDisposable
 {
     public const string StoreKey = "TaskStoreV2";
     public const string OldStoreKey = "TaskStore";
 
     readonly OrderedDictionary<string, TaskInfo> allTaskMap = new();
+    AppEvents? app;
+
+    /// <summary>Some record changed since the store was last written.</summary>
+    bool unwritten;
 
     public event Action<string>? onTaskCompleteEvent;
 
     public void Initialize()
     {
+        if (app == null && Runtime.CurrentOrNull is { } runtime)
+        {
+            app = runtime.App;
+            app.Paused += OnPausedCB;
+        }
         allTaskMap.Clear();
         foreach (var (id, config) in taskSetting.taskDic) allTaskMap.Add(id, new TaskInfo(config));
         var old = AccountLocalStore.GetList(OldStoreKey, new List<TaskSaveInfo>());
@@ -81,6 +93,18 @@ public sealed class TaskDataService(ITaskSetting taskSetting) : ITaskDataService
             if (info.saveProcessCount >= info.config.countToSave) due = true;
         }
         if (due) WriteTaskStore();
+        else if (needUpdateInfos.Count > 0) unwritten = true;
+    }
+
+    public void Dispose()
+    {
+        if (app != null) app.Paused -= OnPausedCB;
+        app = null;
+    }
+
+    void OnPausedCB(bool paused)
+    {
+        if (paused && unwritten && AccountLocalStore.IsBound) WriteTaskStore();
     }
 
     public void SetSaveProcess(string id, int process)
@@ -114,5 +138,6 @@ public sealed class TaskDataService(ITaskSetting taskSetting) : ITaskDataService
             }
         }
         AccountLocalStore.SetList(StoreKey, list);
+        unwritten = false;
     }
 }
