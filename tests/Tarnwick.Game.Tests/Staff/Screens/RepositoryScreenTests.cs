@@ -60,6 +60,10 @@ public class RepositoryScreenTests
         Assert.Equal(1, heroes.GetHeroInfoByID(id).level);
         run.StepUntil(() => ui.IsOpen(UINameEnum.Empty) && !ui.IsOpen(UINameEnum.Respository), 5);
         Assert.NotNull(card.recruitTimerRunning);
+        // The cover holds the taps off but lets the player watch the recruit walk out.
+        var cover = SceneObject.Find("Empty")!.GetComponent<Image>()!;
+        Assert.True(cover.RaycastTarget);
+        Assert.Equal(0, cover.Color.Alpha);
 
         // The card is hidden with the repository, and its timer still brings everything back.
         run.StepUntil(() => ui.IsOpen(UINameEnum.Respository) && !ui.IsOpen(UINameEnum.Empty), 8);

@@ -5,7 +5,10 @@ using Tarnwick.Game.Art.Kit;
 
 namespace Tarnwick.Game.Framework.UI.Widgets;
 
-/// <summary>The blank cover: a plain cream screen that takes every tap while it is up.</summary>
+/// <summary>
+/// The blank cover: a clear sheet that takes every tap while it is up. Clear, because the station stays
+/// worth watching underneath: a fresh recruit walks out under it while the camera follows.
+/// </summary>
 public static class EmptyUILayout
 {
     public static EmptyUI Build(Transform parent)
@@ -13,7 +16,7 @@ public static class EmptyUILayout
         var root = Kit.Node("Empty", parent);
         root.Stretch();
         var cover = root.SceneObject.AddComponent<Image>();
-        cover.Color = Theme.Palette.Cream;
+        cover.Color = Theme.Palette.Clear;
         root.SceneObject.SetActive(false);
         return root.Add(new EmptyUI { uiName = UINameEnum.Empty, uiInfo = new UIInfo(UILayerEnum.FullScreen) });
     }
