@@ -1,4 +1,8 @@
+using Tarnwick.Engine.Injection;
+using Tarnwick.Engine.Tests;
+using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Config.Staff;
+using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Tests.Data.Config;
 
@@ -148,5 +152,30 @@ public class HeroManagerTests
         Assert.Equal("53", rig.Heroes.GetHeroAssistBuffTextToken("Chenjie", -1));
         Assert.Equal(["Xiaoli_L3_inc", "Xiaoli_L3_srv"], rig.Heroes.GetHeroLevelInfoByID("Xiaoli").buffID);
         Assert.Equal(["Chenjie_L3_ast"], rig.Heroes.GetHeroAssistBuffs("Chenjie").Select(b => b.id));
+    }
+
+    [Fact]
+    public void Every_hero_text_promises_the_kind_of_number_its_values_write()
+    {
+        // Income values are multipliers ("x1.2"), service cuts whole percents ("-5%"), amounts plain ("+30秒").
+        using var runtime = new TestRuntime();
+        var config = ConfigInstaller.Load(ContentFolder.Locate());
+        config.lint = false;
+        config.InstallBindings(new DiContainer());
+        Assert.NotEmpty(config.heroSetting.GetAllHeroConfig());
+        foreach (var hero in config.heroSetting.GetAllHeroConfig())
+        {
+            var row = hero.levelInfos[1];
+            var ids = row.buffID.Where(id => !string.IsNullOrEmpty(id)).ToList();
+            for (var i = 0; i < ids.Count; i++)
+            {
+                var buff = config.buffSetting.GetBuffInfo(ids[i])!;
+                var wanted = buff.effectValue > 0 ? "+{" + i + "}" : buff.propertyType is PropertyType.Income or PropertyType.IdleIncome ? "x{" + i + "}" : "{" + i + "}%";
+                Assert.True(hero.desc.Contains(wanted, StringComparison.Ordinal), $"{hero.heroID}: {hero.desc} lacks {wanted}");
+            }
+            var assist = config.buffSetting.GetBuffInfo(row.assistBuffID.First(id => !string.IsNullOrEmpty(id)))!;
+            var assistWanted = assist.propertyType is PropertyType.Income or PropertyType.IdleIncome ? "x{0}" : "{0}%";
+            Assert.True(hero.assistBuffConfig.desc.Contains(assistWanted, StringComparison.Ordinal), $"{hero.heroID}: {hero.assistBuffConfig.desc} lacks {assistWanted}");
+        }
     }
 }

@@ -63,6 +63,21 @@ sealed class StaffShots : ITourShots
             host.Step(10);
             TourDriver.Tap(host, "BuffDetail");
         }, Frames: 40),
+        // Just after a recruitment: the repository steps aside and the camera follows the new hero out.
+        new("Respository-Recruit", static (host, launch) =>
+        {
+            var station = Enter(host, launch);
+            var heroes = station.Resolve<IHeroManager>();
+            var recruit = heroes.GetAllHeroInfo().First(h => h.level == 0);
+            heroes.AddCardCount(recruit.heroConfig.heroID, recruit.heroConfig.levelInfos[1].upgradeNeedCards);
+            station.Resolve<IUIControl>().OpenRepositoryUI(null);
+            host.Step(30);
+            var panel = TourDriver.Find("Respository")!.GetComponent<RepositoryUI>()!;
+            panel.heroDetailUI.SceneObject.SetActive(true);
+            panel.heroDetailUI.SetHeroDetail(heroes.GetHeroInfoByID(recruit.heroConfig.heroID));
+            host.Step(10);
+            TourDriver.Tap(host, "HeroDetailUpgrade");
+        }, Frames: 90),
         new(nameof(UINameEnum.Company), static (host, launch) => OpenCompany(host, launch), Frames: 200),
         // The next grid of a room on offer, with its part and price.
         new("Company-Upgrade", static (host, launch) =>

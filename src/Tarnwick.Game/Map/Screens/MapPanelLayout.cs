@@ -241,7 +241,8 @@ public static class MapPanelLayout
         var rt = Kit.IconButton(Icons.Arrow, Tone.Neutral, out button, 110);
         rt.SceneObject.Name = name;
         rt.SetParent(root);
-        Kit.Pin(rt, new Vector2(left ? 0 : 1, 0.5f), new Vector2(left ? 80 : -80, 160), new Vector2(110));
+        // Either side of the map's name, so paging reads "< 华东 >" and never covers a town on any map.
+        Kit.Pin(rt, new Vector2(0.5f, 1), new Vector2(left ? -360 : 360, -168), new Vector2(110));
         // The kit's arrow points up: turn it to face its side.
         var icon = rt.Find("Content/Icon")!;
         icon.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (left ? 90 : -90) * MathF.PI / 180);

@@ -38,7 +38,8 @@ public static class ShopLayout
         dim.Color = Theme.Palette.Backdrop;
 
         var sheet = Kit.Node("Frame", root);
-        sheet.Stretch(new Edges(24, 24, 60, 200));
+        // Below the currency bar, so the diamonds stay in sight while the player shops.
+        sheet.Stretch(new Edges(24, 24, 170, 200));
         var sheetImage = sheet.SceneObject.AddComponent<Image>();
         sheetImage.Sprite = KitArt.Panel;
         sheetImage.Type = ImageType.Sliced;

@@ -1,3 +1,5 @@
+using Tarnwick.Engine.Injection;
+using Tarnwick.Engine.Tests;
 using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Config.Goals;
 using Tarnwick.Game.Data.Config.Toll;
@@ -71,7 +73,11 @@ public sealed class EventLogTests
     public void Every_event_text_promises_the_kind_of_number_its_buff_writes()
     {
         // Income buffs fill in a factor ("x1.2"), the others a percent ("-15%"), in the log, the city card and the company alike.
+        using var runtime = new TestRuntime();
         var events = ConfigInstaller.Load(ContentFolder.Locate());
+        events.lint = false;
+        events.InstallBindings(new DiContainer());
+        Assert.NotEmpty(events.eventSetting.eventConfigArr);
         foreach (var config in events.eventSetting.eventConfigArr)
         {
             var buff = events.buffSetting.GetBuffInfo(config.details[0].buffID)!;
