@@ -3,6 +3,7 @@ using System.Numerics;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Hosting;
 using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Scenes;
@@ -86,6 +87,7 @@ public sealed class MonkeyRun : ILogSink
                 }
                 CheckBalances();
                 Observe();
+                if (input >= options.TraceFrom) options.Report($"input {input}: {what} -> {MonkeyScreen.Describe(Host.Runtime, MonkeyScreen.LiveControls(Host.Runtime))}");
                 if (Host.Runtime.App.QuitRequested) Restart();
                 if ((input + 1) % HomeCheckEvery == 0) CheckHome();
                 result.Inputs = input + 1;
@@ -209,7 +211,7 @@ public sealed class MonkeyRun : ILogSink
 
     Vector2 RandomPoint() => new(random.NextSingle() * UiSystem.DesignWidth, random.NextSingle() * UiSystem.DesignHeight);
 
-    Selectable? PickLive()
+    Component? PickLive()
     {
         var live = MonkeyScreen.LiveControls(Host.Runtime);
         return live.Count == 0 ? null : live[random.Next(live.Count)];
