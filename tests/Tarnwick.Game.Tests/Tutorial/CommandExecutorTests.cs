@@ -202,6 +202,26 @@ public class CommandExecutorTests
     }
 
     [Fact]
+    public void A_button_a_panel_covers_ends_its_wait_after_a_while_and_one_in_reach_holds_it()
+    {
+        using var rig = new Rig("commands-covered-button");
+        // The player opened a panel over the main page just before the guide pointed at its button.
+        rig.Play(new OpenUICommand { ui = UINameEnum.Setting });
+        rig.Director.Play([new WaitClickButtonCommand { entity = MainPageLayout.SettingButton }]);
+        rig.Run.Host.Run(WaitClickButtonCommandDispose.UnreachableSeconds - 0.5);
+        Assert.True(rig.Director.isPlaying, "a moment under a panel does not end the wait");
+        rig.Run.Host.Run(1);
+        Assert.False(rig.Director.isPlaying);
+
+        rig.Panels.CloseUI(UINameEnum.Setting, SwitchUIStyleEnum.None);
+        rig.Run.Host.Step(10);
+        rig.Director.Play([new WaitClickButtonCommand { entity = MainPageLayout.SettingButton }]);
+        rig.Run.Host.Run(WaitClickButtonCommandDispose.UnreachableSeconds + 1);
+        Assert.True(rig.Director.isPlaying, "a button in reach waits for its tap");
+        rig.Director.Stop();
+    }
+
+    [Fact]
     public void The_road_flash_belongs_to_its_road_box_and_ends_with_it()
     {
         using var rig = new Rig("commands-flash");
