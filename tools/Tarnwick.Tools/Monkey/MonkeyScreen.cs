@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Injection;
@@ -35,7 +36,9 @@ static class MonkeyScreen
         var ui = runtime.FindSystem<UiSystem>();
         if (ui == null) return result;
         var found = new List<Component>();
-        foreach (var scene in runtime.Scenes.LoadedScenes)
+        // Overlays that outlive a scene (the sandbox store's sheet) live in the persistent scene.
+        var scenes = new List<Scene>(runtime.Scenes.LoadedScenes) { runtime.Scenes.Persistent };
+        foreach (var scene in scenes)
             foreach (var root in scene.Roots)
             {
                 found.Clear();
@@ -163,6 +166,12 @@ static class MonkeyScreen
                 if (root.GetComponentInChildren<Tarnwick.Game.Tutorial.Runner.CommandDirector>() is { isPlaying: true } director)
                     guide += $" waiting on {director.waitingCommand}";
             }
+        // The guide's spotlight: what a tap through its hole meets.
+        if (runtime.Scenes.Find("SpotHit")?.Transform is RectTransform hole)
+        {
+            var at = hole.CanvasBounds.Center;
+            guide += string.Create(CultureInfo.InvariantCulture, $", its hole at ({at.X:0}, {at.Y:0}) meets {PathOf(runtime.FindSystem<UiSystem>()?.Raycast(at)?.SceneObject)}");
+        }
         return $"scenes [{string.Join(", ", scenes)}], {panels}, live [{string.Join(", ", names)}], a tap in the middle meets {PathOf(hit?.SceneObject)}{guide}";
     }
 }
