@@ -202,23 +202,24 @@ public class CommandExecutorTests
     }
 
     [Fact]
-    public void A_button_a_panel_covers_ends_its_wait_after_a_while_and_one_in_reach_holds_it()
+    public void A_spotlight_whose_target_a_panel_covers_lets_taps_through_until_the_target_shows_again()
     {
-        using var rig = new Rig("commands-covered-button");
-        // The player opened a panel over the main page just before the guide pointed at its button.
-        rig.Play(new OpenUICommand { ui = UINameEnum.Setting });
-        rig.Director.Play([new WaitClickButtonCommand { entity = MainPageLayout.SettingButton }]);
-        rig.Run.Host.Run(WaitClickButtonCommandDispose.UnreachableSeconds - 0.5);
-        Assert.True(rig.Director.isPlaying, "a moment under a panel does not end the wait");
-        rig.Run.Host.Run(1);
-        Assert.False(rig.Director.isPlaying);
+        using var rig = new Rig("commands-covered-spot");
+        rig.Play(new CreateRectMaskCommand { anchoredParent = MainPageLayout.SettingButton, name = "Spot", sizeDelta = new Vector2(200, 200), smooth = 8 });
+        var spot = GameRun.Find<TutorialRectMask>("Spot")!;
+        rig.Run.Host.Run(TutorialRectMask.UnreachableSeconds + 1);
+        Assert.True(spot.blocksTaps, "a target in reach keeps every other tap out");
 
-        rig.Panels.CloseUI(UINameEnum.Setting, SwitchUIStyleEnum.None);
-        rig.Run.Host.Step(10);
-        rig.Director.Play([new WaitClickButtonCommand { entity = MainPageLayout.SettingButton }]);
-        rig.Run.Host.Run(WaitClickButtonCommandDispose.UnreachableSeconds + 1);
-        Assert.True(rig.Director.isPlaying, "a button in reach waits for its tap");
-        rig.Director.Stop();
+        // A panel the player opened in the same moment covers the target: the player can still close it.
+        rig.Play(new OpenUICommand { ui = UINameEnum.Setting });
+        rig.Run.Host.Run(TutorialRectMask.UnreachableSeconds - 0.5);
+        Assert.True(spot.blocksTaps, "a moment under a panel changes nothing");
+        rig.Run.Host.Run(1);
+        Assert.False(spot.blocksTaps);
+        rig.Tap("Icon button close");
+        rig.Run.StepUntil(() => !rig.Panels.IsOpen(UINameEnum.Setting), 5);
+        rig.Run.Host.Run(1);
+        Assert.True(spot.blocksTaps);
     }
 
     [Fact]
