@@ -255,6 +255,27 @@ public class CommandExecutorTests
     }
 
     [Fact]
+    public void A_spotlight_whose_target_a_panel_covers_lets_taps_through_until_the_target_shows_again()
+    {
+        using var rig = new Rig("commands-covered-spot");
+        rig.Play(new CreateRectMaskCommand { anchoredParent = MainPageLayout.SettingButton, name = "Spot", sizeDelta = new Vector2(200, 200), smooth = 8 });
+        var spot = GameRun.Find<TutorialRectMask>("Spot")!;
+        rig.Run.Host.Run(TutorialRectMask.UnreachableSeconds + 1);
+        Assert.True(spot.blocksTaps, "a target in reach keeps every other tap out");
+
+        // A panel the player opened in the same moment covers the target: the player can still close it.
+        rig.Play(new OpenUICommand { ui = UINameEnum.Setting });
+        rig.Run.Host.Run(TutorialRectMask.UnreachableSeconds - 0.5);
+        Assert.True(spot.blocksTaps, "a moment under a panel changes nothing");
+        rig.Run.Host.Run(1);
+        Assert.False(spot.blocksTaps);
+        rig.Tap("Icon button close");
+        rig.Run.StepUntil(() => !rig.Panels.IsOpen(UINameEnum.Setting), 5);
+        rig.Run.Host.Run(1);
+        Assert.True(spot.blocksTaps);
+    }
+
+    [Fact]
     public void The_road_flash_belongs_to_its_road_box_and_ends_with_it()
     {
         using var rig = new Rig("commands-flash");

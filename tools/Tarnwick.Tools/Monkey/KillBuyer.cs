@@ -273,7 +273,7 @@ static class KillBuyer
             return null;
         }
 
-        void TapControl(Selectable control) => host.Tap(MonkeyScreen.Middle(control));
+        void TapControl(Component control) => host.Tap(MonkeyScreen.Middle(control));
 
         void TapObject(SceneObject obj)
         {

@@ -22,9 +22,10 @@ static class MonkeyCommand
         var save = new Option<string?>("--save") { Description = "new or advanced (default: both in turn)" };
         var build = new Option<string?>("--build") { Description = "ordinary or purchase (default: both in turn)" };
         var days = new Option<int>("--advanced-days") { Description = "Days the advanced save is played for", DefaultValueFactory = _ => 2 };
-        var command = new Command("monkey", "Send random input to the game and count errors, stuck screens and bad balances") { seed, inputs, segment, save, build, days };
+        var trace = new Option<int>("--trace-from") { Description = "Print every input from this one on, with the screen it left", DefaultValueFactory = _ => int.MaxValue };
+        var command = new Command("monkey", "Send random input to the game and count errors, stuck screens and bad balances") { seed, inputs, segment, save, build, days, trace };
         command.SetAction(parse => Run(parse.GetValue(seed), parse.GetValue(inputs), parse.GetValue(segment),
-            ParseSave(parse.GetValue(save)), ParseBuild(parse.GetValue(build)), parse.GetValue(days)));
+            ParseSave(parse.GetValue(save)), ParseBuild(parse.GetValue(build)), parse.GetValue(days), parse.GetValue(trace)));
         return command;
     }
 
@@ -44,7 +45,7 @@ static class MonkeyCommand
         _ => throw new ArgumentException($"--build is ordinary or purchase, not {text}"),
     };
 
-    static int Run(int seed, int inputs, int segment, MonkeySave? save, MonkeyBuild? build, int days)
+    static int Run(int seed, int inputs, int segment, MonkeySave? save, MonkeyBuild? build, int days, int traceFrom)
     {
         var work = Path.Combine(Path.GetTempPath(), $"tarnwick-monkey-{Environment.ProcessId}-{seed}");
         var watch = Stopwatch.StartNew();
@@ -59,6 +60,7 @@ static class MonkeyCommand
                 Save = save,
                 Build = build,
                 AdvancedDays = days,
+                TraceFrom = traceFrom,
                 WorkDirectory = work,
                 ContentDirectory = LaunchCommand.ContentDirectory(),
                 Report = line => Console.Error.WriteLine("monkey: " + line),

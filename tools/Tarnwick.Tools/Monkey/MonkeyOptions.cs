@@ -35,6 +35,9 @@ public sealed record MonkeyOptions
     /// <summary>Starts a headless host over a data folder; the run listens to its log afterwards.</summary>
     public Func<string, int, ManualClock, HeadlessHost> StartHost { get; init; } = static (path, seed, clock) => new HeadlessHost(path, clock, seed: seed);
 
+    /// <summary>From this input on, every input is reported with where it left the player: for replays.</summary>
+    public int TraceFrom { get; init; } = int.MaxValue;
+
     /// <summary>Failure lines and progress go here.</summary>
     public Action<string> Report { get; init; } = static _ => { };
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Hosting;
 using Tarnwick.Engine.Input;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Scenes;
@@ -86,6 +87,7 @@ public sealed class MonkeyRun : ILogSink
                 }
                 CheckBalances();
                 Observe();
+                if (input >= options.TraceFrom) options.Report($"input {input}: {what} -> {MonkeyScreen.Describe(Host.Runtime, MonkeyScreen.LiveControls(Host.Runtime))}");
                 if (Host.Runtime.App.QuitRequested) Restart();
                 if ((input + 1) % HomeCheckEvery == 0) CheckHome();
                 result.Inputs = input + 1;
@@ -209,7 +211,7 @@ public sealed class MonkeyRun : ILogSink
 
     Vector2 RandomPoint() => new(random.NextSingle() * UiSystem.DesignWidth, random.NextSingle() * UiSystem.DesignHeight);
 
-    Selectable? PickLive()
+    Component? PickLive()
     {
         var live = MonkeyScreen.LiveControls(Host.Runtime);
         return live.Count == 0 ? null : live[random.Next(live.Count)];
@@ -362,6 +364,7 @@ public sealed class MonkeyRun : ILogSink
         result.HomeChecks++;
         var h = Host;
         var before = what;
+        var tried = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var attempt = 0; attempt < WayBackAttempts; attempt++)
         {
             if (h.Runtime.App.QuitRequested) Restart();
@@ -373,7 +376,11 @@ public sealed class MonkeyRun : ILogSink
             var back = MonkeyScreen.WayBack(live);
             if (back.Count > 0)
             {
-                var control = back[attempt % back.Count];
+                // The most likely way out that was tried least: a dud is passed over, a good one is never starved.
+                var control = back[0];
+                foreach (var c in back)
+                    if (Tries(tried, c) < Tries(tried, control)) control = c;
+                tried[control.SceneObject.Name] = Tries(tried, control) + 1;
                 what = "way back: " + control.SceneObject.Name;
                 h.Tap(MonkeyScreen.Middle(control));
             }
@@ -401,6 +408,8 @@ public sealed class MonkeyRun : ILogSink
         Fail("stuck", $"no way back to the main page after {before}: {MonkeyScreen.Describe(h.Runtime, MonkeyScreen.LiveControls(h.Runtime))}");
         Restart();
     }
+
+    static int Tries(Dictionary<string, int> tried, Component control) => tried.GetValueOrDefault(control.SceneObject.Name);
 
     void Fail(string kind, string message)
     {

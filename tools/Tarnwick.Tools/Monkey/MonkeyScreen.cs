@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Injection;
@@ -25,48 +26,64 @@ static class MonkeyScreen
     ];
 
     /// <summary>
-    /// The interactable controls whose middle a tap would really reach (nothing drawn over it), in
-    /// tree order so that a seed replays.
+    /// What a tap would work on: interactable controls and anything else that answers a press or a
+    /// click, whose middle a tap really reaches (nothing drawn over it), in tree order so that a seed
+    /// replays. One entry per object.
     /// </summary>
-    public static List<Selectable> LiveControls(Runtime runtime)
+    public static List<Component> LiveControls(Runtime runtime)
     {
-        var result = new List<Selectable>();
+        var result = new List<Component>();
         var ui = runtime.FindSystem<UiSystem>();
         if (ui == null) return result;
-        var found = new List<Selectable>();
-        foreach (var scene in runtime.Scenes.LoadedScenes)
+        var found = new List<Component>();
+        // Overlays that outlive a scene (the sandbox store's sheet) live in the persistent scene.
+        var scenes = new List<Scene>(runtime.Scenes.LoadedScenes) { runtime.Scenes.Persistent };
+        foreach (var scene in scenes)
             foreach (var root in scene.Roots)
             {
                 found.Clear();
                 root.GetComponentsInChildren(found);
-                foreach (var s in found)
-                    if (s.IsInteractable() && s.Transform is RectTransform rect && Reaches(ui, s, rect.CanvasBounds.Center)) result.Add(s);
+                SceneObject? last = null;
+                foreach (var c in found)
+                {
+                    if (ReferenceEquals(c.SceneObject, last) || !Answers(c) || c.Transform is not RectTransform rect) continue;
+                    if (!Reaches(ui, c.SceneObject, rect.CanvasBounds.Center)) continue;
+                    result.Add(c);
+                    last = c.SceneObject;
+                }
             }
         return result;
     }
 
-    static bool Reaches(UiSystem ui, Selectable control, Vector2 point)
+    static bool Answers(Component c) => c switch
+    {
+        Selectable s => s.IsInteractable(),
+        IPointerClickHandler or IPointerDownHandler => c.IsActiveAndEnabled,
+        _ => false,
+    };
+
+    static bool Reaches(UiSystem ui, SceneObject control, Vector2 point)
     {
         if (point.X < 0 || point.Y < 0 || point.X > UiSystem.DesignWidth || point.Y > UiSystem.DesignHeight) return false;
         var hit = ui.Raycast(point);
         for (Transform? t = hit?.Transform; t != null; t = t.Parent)
-            if (ReferenceEquals(t.SceneObject, control.SceneObject)) return true;
+            if (ReferenceEquals(t.SceneObject, control)) return true;
         return false;
     }
 
-    public static Vector2 Middle(Selectable control) => ((RectTransform)control.Transform).CanvasBounds.Center;
+    public static Vector2 Middle(Component control) => ((RectTransform)control.Transform).CanvasBounds.Center;
 
     /// <summary>The live controls a player would press to leave the screen, most likely first.</summary>
-    public static List<Selectable> WayBack(List<Selectable> live)
+    public static List<Component> WayBack(List<Component> live)
     {
-        var ranked = new List<(int Rank, Selectable Control)>();
+        var ranked = new List<(int Rank, Component Control)>();
         foreach (var control in live)
         {
             var rank = IsCloseIcon(control) ? 0 : Rank(control.SceneObject.Name);
             if (rank >= 0) ranked.Add((rank, control));
         }
         // A stable sort: equal ranks keep tree order.
-        var ordered = new List<Selectable>(ranked.Count);
+        var ordered = new List<Component>(ranked.Count);
         for (var r = 0; r <= WayBackWords.Length; r++)
             foreach (var (rank, control) in ranked)
                 if (rank == r) ordered.Add(control);
@@ -80,10 +97,18 @@ static class MonkeyScreen
         return -1;
     }
 
-    static bool IsCloseIcon(Selectable control)
+    static bool IsCloseIcon(Component control)
     {
         var icon = control.SceneObject.Transform.Find("Content/Icon")?.SceneObject.GetComponent<Image>();
         return icon != null && ReferenceEquals(icon.Sprite, Icons.Close);
+    }
+
+    static string PathOf(SceneObject? obj)
+    {
+        if (obj == null) return "nothing";
+        var parts = new List<string>();
+        for (Transform? t = obj.Transform; t != null; t = t.Parent) parts.Insert(0, t.SceneObject.Name);
+        return string.Join("/", parts);
     }
 
     public static Scene? StationScene(Runtime runtime)
@@ -121,7 +146,7 @@ static class MonkeyScreen
     }
 
     /// <summary>Where the player is, in a line, for a report of a screen the monkey could not leave.</summary>
-    public static string Describe(Runtime runtime, List<Selectable> live)
+    public static string Describe(Runtime runtime, List<Component> live)
     {
         var scenes = new List<string>();
         foreach (var scene in runtime.Scenes.LoadedScenes) scenes.Add(scene.Name);
@@ -130,6 +155,23 @@ static class MonkeyScreen
             panels = $"force {ui.currentForceUI}, busy {ui.IsBusy}, popups [{string.Join(", ", ui.GetPath(UILayerEnum.PopUpWindow))}], fixed [{string.Join(", ", ui.GetPath(UILayerEnum.FixedWindow))}]";
         var names = new List<string>();
         foreach (var control in live) names.Add(control.SceneObject.Name);
-        return $"scenes [{string.Join(", ", scenes)}], {panels}, live [{string.Join(", ", names)}]";
+        // What a tap in the middle of the screen meets: usually the thing in the way.
+        var hit = runtime.FindSystem<UiSystem>()?.Raycast(UiSystem.DesignSize / 2);
+        var guide = "";
+        if (StationScene(runtime) is { } station)
+            foreach (var root in station.Roots)
+            {
+                if (root.GetComponentInChildren<Tarnwick.Game.Tutorial.Runner.TutorialControl>() is { curTutorialName: { } name } tutorial)
+                    guide += $", guide {name} step {tutorial.tutorialIndex}";
+                if (root.GetComponentInChildren<Tarnwick.Game.Tutorial.Runner.CommandDirector>() is { isPlaying: true } director)
+                    guide += $" waiting on {director.waitingCommand}";
+            }
+        // The guide's spotlight: what a tap through its hole meets.
+        if (runtime.Scenes.Find("SpotHit")?.Transform is RectTransform hole)
+        {
+            var at = hole.CanvasBounds.Center;
+            guide += string.Create(CultureInfo.InvariantCulture, $", its hole at ({at.X:0}, {at.Y:0}) meets {PathOf(runtime.FindSystem<UiSystem>()?.Raycast(at)?.SceneObject)}");
+        }
+        return $"scenes [{string.Join(", ", scenes)}], {panels}, live [{string.Join(", ", names)}], a tap in the middle meets {PathOf(hit?.SceneObject)}{guide}";
     }
 }

@@ -28,6 +28,8 @@ public sealed class CreateRectMaskCommandDispose(TutorialEnv env, DiContainer co
         var entity = prefab.make(parent);
         container.InjectHierarchy(entity);
         if (!string.IsNullOrEmpty(command.name)) entity.Name = command.name;
-        entity.GetComponent<RectMask>()?.Restart(position, command.sizeDelta, anchor, command.smooth);
+        if (entity.GetComponent<RectMask>() is not { } mask) return;
+        mask.Restart(position, command.sizeDelta, anchor, command.smooth);
+        if (!string.IsNullOrEmpty(command.anchoredParent)) mask.target = TutorialFind.Find(command.anchoredParent);
     }
 }

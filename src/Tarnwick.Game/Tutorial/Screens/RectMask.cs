@@ -10,10 +10,17 @@ namespace Tarnwick.Game.Tutorial.Screens;
 /// A spotlight: a rounded hole in a darkened screen that glides onto its target. The visible hole
 /// starts full-screen and centred and closes in; a clear copy sits on the target at once and takes the
 /// taps, so only the target can be pressed while the light is still moving. It glides on game time.
+/// While a tap through the hole cannot work the target (a panel the player opened just before the
+/// light came covers it, or it is switched off) the mask stops swallowing taps after
+/// <see cref="UnreachableSeconds"/>, so the player is never locked out; it swallows again once the
+/// target can be pressed.
 /// </summary>
 public sealed class RectMask : Component, IUpdate
 {
     const float SnapDistance = 0.1f;
+
+    /// <summary>Real seconds the target may stay out of reach before the mask lets taps through; longer than any panel's motion.</summary>
+    public const float UnreachableSeconds = 3;
 
     public required RectTransform sceneSizeRT { get; init; }
     public required RectTransform borderRadiusShowImage { get; init; }
@@ -26,6 +33,14 @@ public sealed class RectMask : Component, IUpdate
     public required RectTransform bottomBackgroundImage { get; init; }
     public required RectTransform leftBackGroundImage { get; init; }
     public required RectTransform rightBackGroundImage { get; init; }
+
+    /// <summary>What the light points at; without one the mask always swallows.</summary>
+    public SceneObject? target { get; set; }
+
+    /// <summary>Taps outside the hole are swallowed.</summary>
+    public bool blocksTaps { get; private set; } = true;
+
+    float unreachableFor;
 
     public Vector2 targetSizeDelta { get; private set; }
     public Vector2 targetPos { get; private set; }
@@ -86,6 +101,7 @@ public sealed class RectMask : Component, IUpdate
 
     public void Update()
     {
+        WatchTarget();
         if (hasFinish) return;
         var hole = borderRadiusShowImage;
         if (Vector2.Distance(hole.AnchoredPosition, targetPos) > SnapDistance)
@@ -98,5 +114,27 @@ public sealed class RectMask : Component, IUpdate
         hole.AnchoredPosition = targetPos;
         hole.SizeDelta = targetSizeDelta;
         hasFinish = true;
+    }
+
+    void WatchTarget()
+    {
+        if (target == null) return;
+        unreachableFor = Reachable() ? 0 : unreachableFor + Time.UnscaledDeltaTime;
+        var block = unreachableFor < UnreachableSeconds;
+        if (block == blocksTaps) return;
+        blocksTaps = block;
+        if (!block) Log.Warning("[RectMask] " + target.Name + " out of reach: taps pass the mask");
+        foreach (var panel in new[] { topBackgroundImage, bottomBackgroundImage, leftBackGroundImage, rightBackGroundImage })
+            if (panel.SceneObject.GetComponent<Graphic>() is { } catcher) catcher.RaycastTarget = block;
+    }
+
+    // A tap through the middle of the hole lands on the target (or inside it), and the target takes it.
+    bool Reachable()
+    {
+        if (target == null || target.IsDestroyed || !target.ActiveInHierarchy) return false;
+        if (target.GetComponent<Selectable>() is { } control && !control.IsInteractable()) return false;
+        for (Transform? t = UiSystem.Current.Raycast(borderRadiusImage.CanvasBounds.Center)?.Transform; t != null; t = t.Parent)
+            if (ReferenceEquals(t.SceneObject, target)) return true;
+        return false;
     }
 }
