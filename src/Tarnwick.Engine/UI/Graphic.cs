@@ -68,7 +68,7 @@ public abstract class Graphic : Component
     /// Where this graphic can paint, in its paint frame (origin top-left, y down, the rectangle being
     /// <paramref name="width"/> by <paramref name="height"/>); null when it may paint anywhere on the screen.
     /// </summary>
-    internal virtual SKRect? PaintArea(float width, float height) => null;
+    protected internal virtual SKRect? PaintArea(float width, float height) => null;
 
     protected virtual void OnColorChanged() { }
 

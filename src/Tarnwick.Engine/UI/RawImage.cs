@@ -38,7 +38,7 @@ public sealed class RawImage : Graphic, Scenes.ILateUpdate
     public void TextureUpdated() => SetVerticesDirty();
 
     /// <summary>Inside its rectangle, give or take the edge smoothing.</summary>
-    internal override SKRect? PaintArea(float width, float height) => new SKRect(-2, -2, width + 2, height + 2);
+    protected internal override SKRect? PaintArea(float width, float height) => new SKRect(-2, -2, width + 2, height + 2);
 
     protected internal override void OnPaint(SKCanvas canvas, in PaintContext context)
     {

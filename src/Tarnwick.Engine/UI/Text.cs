@@ -148,7 +148,7 @@ public sealed class Text : Graphic, ILayoutElement, IRectChangeListener
     }
 
     /// <summary>Its rectangle, widened by whatever the lines overflow it, the outline, the shadow and the glyphs' overhang.</summary>
-    internal override SKRect? PaintArea(float width, float height)
+    protected internal override SKRect? PaintArea(float width, float height)
     {
         EnsureLayout();
         var overX = MathF.Max(0, layout.Width - width);
