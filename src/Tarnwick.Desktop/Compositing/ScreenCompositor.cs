@@ -62,6 +62,16 @@ public sealed unsafe class ScreenCompositor : IDisposable
     /// <summary>How many pixels those paints covered, whole repaints and changed areas together.</summary>
     public long RepaintedPixels { get; private set; }
 
+    /// <summary>A copy of the UI picture as last painted, top row first; on the raster surface only, for tests.</summary>
+    public SKBitmap CopyPicture()
+    {
+        if (UsesGpuSurface || surface == null) throw new InvalidOperationException("only the raster surface can be copied");
+        var copy = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var pixmap = surface.PeekPixels();
+        if (!pixmap.ReadPixels(copy.Info, copy.GetPixels(), copy.RowBytes)) throw new InvalidOperationException("the UI picture could not be read");
+        return copy;
+    }
+
     /// <summary>Ask for a repaint on the next frame whatever the painters say.</summary>
     public void Invalidate() => paintedCount = -1;
 
