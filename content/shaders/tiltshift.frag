@@ -29,14 +29,10 @@ void main()
         fragColor = texture(uSource, vUv);
         return;
     }
-    vec4 sum = vec4(0.0);
-    float weights = 0.0;
-    for (int i = -6; i <= 6; i++)
-    {
-        float t = float(i) / 6.0;
-        float w = exp(-2.5 * t * t);
-        sum += texture(uSource, vUv + uStep * (t * radius)) * w;
-        weights += w;
-    }
-    fragColor = sum / weights;
+    // Seven Gaussian taps a third of the radius apart: the copy is half size and filtered, so no gaps show.
+    vec4 sum = texture(uSource, vUv);
+    sum += (texture(uSource, vUv - uStep * (radius / 3.0)) + texture(uSource, vUv + uStep * (radius / 3.0))) * 0.7575;
+    sum += (texture(uSource, vUv - uStep * (radius * 2.0 / 3.0)) + texture(uSource, vUv + uStep * (radius * 2.0 / 3.0))) * 0.3292;
+    sum += (texture(uSource, vUv - uStep * radius) + texture(uSource, vUv + uStep * radius)) * 0.0821;
+    fragColor = sum / 3.3376;
 }

@@ -115,6 +115,7 @@ static class Bench
         for (var i = 0; i < WarmUp; i++) { host.Step(); capture.Render(host.Runtime); }
         var etc = BenchStation.Etc(host);
         var repaints = capture.Renderer.Compositor.Repaints;
+        var repaintedPixels = capture.Renderer.Compositor.RepaintedPixels;
         var world = capture.Renderer.World as WorldRenderer;
         var shadowRedraws = world?.StillShadowRedraws ?? 0;
         var frames = new BenchFrames(Frames);
@@ -139,6 +140,8 @@ static class Bench
         BenchPrint.Ms("frame_step_p50_ms", steps.Percentile(0.5));
         BenchPrint.Ms("frame_draw_p50_ms", draws.Percentile(0.5));
         BenchPrint.Whole("frame_ui_repaints", capture.Renderer.Compositor.Repaints - repaints);
+        var area = (double)capture.Width * capture.Height * Frames;
+        BenchPrint.Number("frame_ui_repainted_percent", 100.0 * (capture.Renderer.Compositor.RepaintedPixels - repaintedPixels) / area);
         if (world != null)
         {
             BenchPrint.Whole("frame_still_shadow_casters", world.StillShadowCasters);

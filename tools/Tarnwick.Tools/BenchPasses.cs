@@ -31,6 +31,12 @@ static class BenchPasses
         {
             times.Enabled = false;
         }
+        if (capture.Renderer.World is WorldRenderer world)
+        {
+            BenchPrint.Whole($"{prefix}_draws", world.LastFrameDraws);
+            BenchPrint.Whole($"{prefix}_shadow_draws", world.LastFrameShadowDraws);
+            BenchPrint.Whole($"{prefix}_triangles", world.LastFrameTriangles);
+        }
         foreach (var pass in Enum.GetValues<FramePass>())
         {
             BenchPrint.Ms($"{prefix}_pass_{Name(pass)}_ms", times.MeanMs(pass));

@@ -9,13 +9,17 @@ namespace Tarnwick.Desktop.Compositing;
 
 /// <summary>
 /// Paints the screen painters with Skia into a texture the size of the design area and lays it over
-/// the world. It repaints only when a painter says it changed, the painters changed or the size did;
-/// otherwise the last picture is drawn again. On a software renderer Skia paints on a raster surface
-/// that is uploaded; on a graphics card it paints on its GPU surface in the shared GL context.
+/// the world. It repaints only when a painter says it changed, the painters changed or the size did,
+/// and then only the areas the painters name when they can; otherwise the last picture is drawn again.
+/// On a software renderer Skia paints on a raster surface whose repainted areas are uploaded; on a
+/// graphics card it paints on its GPU surface in the shared GL context.
 /// </summary>
 public sealed unsafe class ScreenCompositor : IDisposable
 {
     const uint GlRgba8 = 0x8058;
+
+    /// <summary>Past this many separate areas they are painted as the one box around them all.</summary>
+    const int MaxAreas = 12;
 
     readonly GL gl;
     readonly OverlayQuad quad;
@@ -25,6 +29,9 @@ public sealed unsafe class ScreenCompositor : IDisposable
     IScreenPainter[] order = new IScreenPainter[8];
     IScreenPainter[] painted = new IScreenPainter[8];
     int paintedCount = -1;
+    readonly List<SKRect> damage = new();
+    readonly List<SKRectI> areas = new();
+    readonly SKRegion clip = new();
     uint texture, framebuffer, stencilBuffer;
     int width, height;
     GRBackendRenderTarget? renderTarget;
@@ -52,6 +59,19 @@ public sealed unsafe class ScreenCompositor : IDisposable
     /// <summary>How often the painters have been painted; the rest of the frames reused the picture.</summary>
     public long Repaints { get; private set; }
 
+    /// <summary>How many pixels those paints covered, whole repaints and changed areas together.</summary>
+    public long RepaintedPixels { get; private set; }
+
+    /// <summary>A copy of the UI picture as last painted, top row first; on the raster surface only, for tests.</summary>
+    public SKBitmap CopyPicture()
+    {
+        if (UsesGpuSurface || surface == null) throw new InvalidOperationException("only the raster surface can be copied");
+        var copy = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var pixmap = surface.PeekPixels();
+        if (!pixmap.ReadPixels(copy.Info, copy.GetPixels(), copy.RowBytes)) throw new InvalidOperationException("the UI picture could not be read");
+        return copy;
+    }
+
     /// <summary>Ask for a repaint on the next frame whatever the painters say.</summary>
     public void Invalidate() => paintedCount = -1;
 
@@ -62,7 +82,10 @@ public sealed unsafe class ScreenCompositor : IDisposable
         if (viewport.Width != width || viewport.Height != height) Resize(viewport.Width, viewport.Height);
 
         var count = Sort(painters);
-        if (NeedsRepaint(count)) Paint(count, targetFramebuffer);
+        var whole = NeedsWholeRepaint(count);
+        var changed = CollectDamage(count, ref whole);
+        if (whole) Paint(count, targetFramebuffer, null);
+        else if (changed && areas.Count > 0) Paint(count, targetFramebuffer, areas);
         if (count == 0) return;
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, targetFramebuffer);
@@ -90,18 +113,69 @@ public sealed unsafe class ScreenCompositor : IDisposable
         return n;
     }
 
-    bool NeedsRepaint(int count)
+    /// <summary>True when the painters or their order changed since the last paint, or someone asked for all of it.</summary>
+    bool NeedsWholeRepaint(int count)
     {
         if (count != paintedCount) return true;
         for (var i = 0; i < count; i++)
-        {
             if (!ReferenceEquals(order[i], painted[i])) return true;
-            if (order[i].NeedsRepaint) return true;
-        }
         return false;
     }
 
-    void Paint(int count, uint targetFramebuffer)
+    /// <summary>
+    /// Asks every painter that changed where; true when one did. Their areas become whole pixels in
+    /// <see cref="areas"/>, merged where they touch; a painter that cannot tell makes it a whole repaint.
+    /// </summary>
+    bool CollectDamage(int count, ref bool whole)
+    {
+        damage.Clear();
+        areas.Clear();
+        var changed = false;
+        for (var i = 0; i < count; i++)
+        {
+            var painter = order[i];
+            if (!painter.NeedsRepaint) continue;
+            changed = true;
+            if (!painter.TryGetDamage(damage)) whole = true;
+        }
+        if (whole || damage.Count == 0) return changed;
+
+        var sx = width / (float)DesignSpace.Width;
+        var sy = height / (float)DesignSpace.Height;
+        for (var i = 0; i < damage.Count; i++)
+        {
+            var d = damage[i];
+            // A pixel more all round covers the edge smoothing of whatever was there.
+            var box = new SKRectI(
+                Math.Max(0, (int)MathF.Floor(d.Left * sx) - 1), Math.Max(0, (int)MathF.Floor(d.Top * sy) - 1),
+                Math.Min(width, (int)MathF.Ceiling(d.Right * sx) + 1), Math.Min(height, (int)MathF.Ceiling(d.Bottom * sy) + 1));
+            if (box.Width > 0 && box.Height > 0) AddArea(box);
+        }
+        if (areas.Count > MaxAreas)
+        {
+            var all = areas[0];
+            for (var i = 1; i < areas.Count; i++) all.Union(areas[i]);
+            areas.Clear();
+            areas.Add(all);
+        }
+        return true;
+    }
+
+    /// <summary>Adds an area, folding in every area it overlaps until none overlap.</summary>
+    void AddArea(SKRectI box)
+    {
+        for (var i = areas.Count - 1; i >= 0; i--)
+        {
+            if (!areas[i].IntersectsWith(box)) continue;
+            box.Union(areas[i]);
+            areas.RemoveAt(i);
+            i = areas.Count;
+        }
+        areas.Add(box);
+    }
+
+    /// <param name="only">The pixel areas to paint again, or null for all of it.</param>
+    void Paint(int count, uint targetFramebuffer, List<SKRectI>? only)
     {
         Repaints++;
         if (painted.Length < count) painted = new IScreenPainter[order.Length];
@@ -112,8 +186,20 @@ public sealed unsafe class ScreenCompositor : IDisposable
         // The world pass moved GL state behind Skia's back; tell it before it paints.
         grContext?.ResetContext();
         var canvas = surface!.Canvas;
-        canvas.Clear(SKColors.Transparent);
         var saved = canvas.Save();
+        if (only != null)
+        {
+            clip.SetEmpty();
+            for (var i = 0; i < only.Count; i++)
+            {
+                clip.Op(only[i], SKRegionOperation.Union);
+                RepaintedPixels += (long)only[i].Width * only[i].Height;
+            }
+            canvas.ClipRegion(clip);
+        }
+        else RepaintedPixels += (long)width * height;
+        // Inside the clip only: the rest of the last picture stays.
+        canvas.Clear(SKColors.Transparent);
         canvas.Scale(width / (float)DesignSpace.Width, height / (float)DesignSpace.Height);
         for (var i = 0; i < count; i++)
         {
@@ -134,18 +220,35 @@ public sealed unsafe class ScreenCompositor : IDisposable
         else
         {
             Times?.Mark(FramePass.UiPaint);
-            Upload();
+            Upload(only);
             Times?.Mark(FramePass.UiUpload);
         }
     }
 
-    void Upload()
+    /// <summary>Sends the repainted pixels to the texture; rows stay top first, which the overlay flips.</summary>
+    void Upload(List<SKRectI>? only)
     {
         using var pixmap = surface!.PeekPixels();
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, pixmap.RowBytes / 4);
-        gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)pixmap.GetPixels());
+        var pixels = (void*)pixmap.GetPixels();
+        if (only == null)
+        {
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        }
+        else
+        {
+            for (var i = 0; i < only.Count; i++)
+            {
+                var a = only[i];
+                gl.PixelStore(PixelStoreParameter.UnpackSkipPixels, a.Left);
+                gl.PixelStore(PixelStoreParameter.UnpackSkipRows, a.Top);
+                gl.TexSubImage2D(TextureTarget.Texture2D, 0, a.Left, a.Top, (uint)a.Width, (uint)a.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            }
+            gl.PixelStore(PixelStoreParameter.UnpackSkipPixels, 0);
+            gl.PixelStore(PixelStoreParameter.UnpackSkipRows, 0);
+        }
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
         gl.BindTexture(TextureTarget.Texture2D, 0);
     }
@@ -231,6 +334,7 @@ public sealed unsafe class ScreenCompositor : IDisposable
     public void Dispose()
     {
         ReleaseTarget();
+        clip.Dispose();
         grContext?.Dispose();
         glInterface?.Dispose();
         quad.Dispose();

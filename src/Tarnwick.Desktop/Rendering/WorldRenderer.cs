@@ -84,6 +84,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
         public GpuMesh Mesh;
         public Matrix4x4 Model;
         public float Depth;
+        /// <summary>Where the renderer stands in the scene's list; keeps sorting stable between equal depths.</summary>
+        public int Order;
     }
 
     /// <summary>What a caster looked like when last seen, so that one which has moved is told from one that has not.</summary>
@@ -178,6 +180,11 @@ public sealed unsafe class WorldRenderer : IWorldPass
         return size;
     }
 
+    /// <summary>How many meshes the last frame drew into cameras, and how many into the sun's depth; for the bench.</summary>
+    public int LastFrameDraws { get; private set; }
+    public int LastFrameShadowDraws { get; private set; }
+    public int LastFrameTriangles { get; private set; }
+
     /// <summary>How many meshes have a GPU copy now; for tests and the bench.</summary>
     public int UploadedMeshCount => meshes.Count;
 
@@ -191,6 +198,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
         EnsureShadowSize(ShadowSizeFor(viewport.Height));
 
         var sun = CurrentSun();
+        LastFrameDraws = 0;
+        LastFrameShadowDraws = 0;
+        LastFrameTriangles = 0;
         SortCameras();
         for (var i = 0; i < cameras.Count; i++) RenderCamera(cameras[i], (uint)screen, viewport, sun);
         cameras.Clear();
@@ -339,12 +349,14 @@ public sealed unsafe class WorldRenderer : IWorldPass
             if (gpu.IndexCount == 0) continue;
             var model = renderer.Transform.LocalToWorld;
             if (!Visible(gpu, model, out var centre)) continue;
-            var item = new DrawItem { Renderer = renderer, Mesh = gpu, Model = model, Depth = Vector3.Dot(centre - eye, forward) };
+            var item = new DrawItem { Renderer = renderer, Mesh = gpu, Model = model, Depth = Vector3.Dot(centre - eye, forward), Order = i };
             if (renderer.Additive) additive.Add(item);
             else if (renderer.Transparent) blended.Add(item);
             else opaque.Add(item);
         }
         if (blended.Count > 1) blended.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        // Near to far, so that the depth test turns away hidden pixels before they are shaded.
+        if (opaque.Count > 1) opaque.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
     }
 
     bool Visible(GpuMesh gpu, in Matrix4x4 model, out Vector3 centre)
@@ -453,6 +465,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
         // A mirrored object turns its triangles around; keep culling the real back faces.
         gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         item.Mesh.Draw();
+        LastFrameDraws++;
+        LastFrameTriangles += item.Mesh.IndexCount / 3;
     }
 
     // ---- shadows ----------------------------------------------------------------------------
@@ -591,6 +605,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
             SetMatrix(sModel, model);
             gpu.Draw();
             drawn++;
+            LastFrameShadowDraws++;
         }
         return drawn;
     }

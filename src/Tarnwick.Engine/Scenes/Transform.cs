@@ -110,6 +110,7 @@ public class Transform
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
             Parent.OnChildrenReordered();
+            Parent.OnSiblingOrderChanged();
         }
     }
 
@@ -193,6 +194,8 @@ public class Transform
     protected virtual void NotifyChanged() { }
     protected virtual void OnParentChanged() { }
     protected virtual void OnChildrenReordered() { }
+    /// <summary>Children changed places among themselves, not just came or went.</summary>
+    protected virtual void OnSiblingOrderChanged() { }
 
     public override string ToString() => $"Transform({SceneObject.Name})";
 }

@@ -17,7 +17,7 @@ public sealed class CanvasGroup : Component
             var v = Math.Clamp(value, 0, 1);
             if (v == alpha) return;
             alpha = v;
-            UiSystem.MarkRepaint();
+            UiSystem.MarkChanged();
         }
     }
 
@@ -41,13 +41,13 @@ public sealed class CanvasGroup : Component
 
     protected override void OnEnable()
     {
-        UiSystem.MarkRepaint();
+        UiSystem.MarkChanged();
         Selectable.RefreshAllUnder(SceneObject);
     }
 
     protected override void OnDisable()
     {
-        UiSystem.MarkRepaint();
+        UiSystem.MarkChanged();
         Selectable.RefreshAllUnder(SceneObject);
     }
 

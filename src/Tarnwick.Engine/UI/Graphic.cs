@@ -41,15 +41,34 @@ public abstract class Graphic : Component
     /// <summary>Whether taps can land on this graphic.</summary>
     public bool RaycastTarget { get => raycastTarget; set => raycastTarget = value; }
 
-    /// <summary>Asks for a repaint of the UI.</summary>
-    public void SetVerticesDirty() => UiSystem.MarkRepaint();
+    // What the screen last showed of this graphic, so that the next paint can be kept to what changed.
+    internal int Version;
+    internal int ShownVersion;
+    internal int ShownWalk;
+    internal bool Shown;
+    internal float ShownAlpha;
+    internal SKRect ShownFrame;
+    internal SKRect ShownArea;
+
+    /// <summary>Asks for a repaint of the area this graphic covers.</summary>
+    public void SetVerticesDirty()
+    {
+        Version++;
+        UiSystem.MarkChanged();
+    }
 
     /// <summary>A change that may alter what layout groups read from this graphic.</summary>
     public void SetLayoutDirty()
     {
-        UiSystem.MarkRepaint();
+        SetVerticesDirty();
         if (SceneObject.Transform is RectTransform rt) LayoutRebuilder.MarkForRebuild(rt);
     }
+
+    /// <summary>
+    /// Where this graphic can paint, in its paint frame (origin top-left, y down, the rectangle being
+    /// <paramref name="width"/> by <paramref name="height"/>); null when it may paint anywhere on the screen.
+    /// </summary>
+    protected internal virtual SKRect? PaintArea(float width, float height) => null;
 
     protected virtual void OnColorChanged() { }
 

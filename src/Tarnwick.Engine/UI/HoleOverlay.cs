@@ -51,6 +51,9 @@ public sealed class HoleOverlay : Graphic
         return true;
     }
 
+    /// <summary>Inside its rectangle, give or take the edge smoothing.</summary>
+    protected internal override SKRect? PaintArea(float width, float height) => new SKRect(-2, -2, width + 2, height + 2);
+
     protected internal override void OnPaint(SKCanvas canvas, in PaintContext context)
     {
         var r = RectTransform.Rect;

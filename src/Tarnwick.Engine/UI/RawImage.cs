@@ -37,6 +37,9 @@ public sealed class RawImage : Graphic, Scenes.ILateUpdate
     /// <summary>Call when the pixels of the same texture were updated.</summary>
     public void TextureUpdated() => SetVerticesDirty();
 
+    /// <summary>Inside its rectangle, give or take the edge smoothing.</summary>
+    protected internal override SKRect? PaintArea(float width, float height) => new SKRect(-2, -2, width + 2, height + 2);
+
     protected internal override void OnPaint(SKCanvas canvas, in PaintContext context)
     {
         var r = RectTransform.Rect;

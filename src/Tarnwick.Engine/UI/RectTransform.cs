@@ -121,7 +121,7 @@ public sealed class RectTransform : Transform
         else writtenLocal = pivotPos;
 
         if (!rectChanged) return;
-        UiSystem.MarkRepaint();
+        UiSystem.MarkChanged();
         for (var i = 0; i < ChildCount; i++)
             if (GetChild(i) is RectTransform child) child.Recalculate();
         NotifyDimensionsChanged();
@@ -136,7 +136,7 @@ public sealed class RectTransform : Transform
 
     protected override void NotifyChanged()
     {
-        UiSystem.MarkRepaint();
+        UiSystem.MarkChanged();
         if (writing) return;
         var lp = LocalPosition;
         if (lp.X == writtenLocal.X && lp.Y == writtenLocal.Y) return;
@@ -150,11 +150,14 @@ public sealed class RectTransform : Transform
 
     protected override void OnParentChanged() => Recalculate();
 
+    // A child that comes or goes is found by the next damage walk; children that swap places change what lies over what.
     protected override void OnChildrenReordered()
     {
-        UiSystem.MarkRepaint();
+        UiSystem.MarkChanged();
         LayoutRebuilder.MarkForRebuild(this);
     }
+
+    protected override void OnSiblingOrderChanged() => UiSystem.MarkRepaint();
 
     // ---- 2D maps ------------------------------------------------------------------------------
 

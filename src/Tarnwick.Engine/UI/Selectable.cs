@@ -48,7 +48,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         if (applied == s) return;
         applied = s;
         visual?.Apply(this, s, instant);
-        UiSystem.MarkRepaint();
+        UiSystem.MarkChanged();
     }
 
     internal static void RefreshAllUnder(SceneObject root)

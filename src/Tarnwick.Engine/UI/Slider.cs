@@ -66,7 +66,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
             SetAxis(ref max, axis, at);
             HandleRect.Set(min, max, HandleRect.Pivot, Vector2.Zero, HandleRect.SizeDelta);
         }
-        UiSystem.MarkRepaint();
+        UiSystem.MarkChanged();
     }
 
     static void SetAxis(ref Vector2 v, int axis, float value)

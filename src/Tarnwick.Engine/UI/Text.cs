@@ -173,6 +173,16 @@ public sealed class Text : Graphic, ILayoutElement, IRectChangeListener
         return false;
     }
 
+    /// <summary>Its rectangle, widened by whatever the lines overflow it, the outline, the shadow and the glyphs' overhang.</summary>
+    protected internal override SKRect? PaintArea(float width, float height)
+    {
+        EnsureLayout();
+        var overX = MathF.Max(0, layout.Width - width);
+        var overY = MathF.Max(0, layout.Height - height);
+        var pad = outlineWidth * 2 + MathF.Max(MathF.Abs(shadowOffset.X), MathF.Abs(shadowOffset.Y)) + fittedSize * 0.3f + 2;
+        return new SKRect(-overX - pad, -overY - pad, width + overX + pad, height + overY + pad);
+    }
+
     protected internal override void OnPaint(SKCanvas canvas, in PaintContext context)
     {
         EnsureLayout();

@@ -40,7 +40,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     void ShowCheckmark()
     {
         if (Checkmark != null) Checkmark.Enabled = isOn;
-        UiSystem.MarkRepaint();
+        UiSystem.MarkChanged();
     }
 
     protected override void Awake()

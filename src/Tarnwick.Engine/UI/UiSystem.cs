@@ -9,7 +9,8 @@ namespace Tarnwick.Engine.UI;
 /// <summary>
 /// The UI module of a runtime: paints every canvas over the world, settles layouts and world anchors
 /// after the frame's late updates, and runs the event system as the first input consumer, so taps
-/// that land on UI never reach the world's gestures.
+/// that land on UI never reach the world's gestures. Before a paint it can say which areas changed
+/// since the last one (a graphic moved, faded, changed, came or went), so that only those are painted again.
 /// </summary>
 public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDisposable
 {
@@ -18,6 +19,11 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
 
     // Bumped by anything visible that changes; a single counter keeps "did anything change" free to ask.
     static int changeStamp;
+    // Bumped by changes whose area nobody can name (canvases sorted, a mask changed): all of it repaints.
+    static int wholeStamp;
+
+    /// <summary>The whole design area, y down as painting counts.</summary>
+    static readonly SKRect Whole = new(0, 0, DesignWidth, DesignHeight);
 
     readonly Runtime runtime;
     readonly List<UiCanvas> canvases = new();
@@ -25,7 +31,15 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
     readonly List<RectTransform> rebuilding = new();
     readonly List<WorldAnchor> anchors = new();
     int paintedStamp = -1;
+    int seenWholeStamp = -1;
     bool canvasesUnsorted;
+    // The graphics shown by the last two damage walks; one that is missing from the newer list has gone.
+    List<Graphic> shown = new();
+    List<Graphic> shownBefore = new();
+    int walk;
+    int walkedStamp = -1;
+    List<SKRect>? damageSink;
+    bool damageWhole;
 
     public UiSystem()
     {
@@ -64,7 +78,15 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
 
     public bool NeedsRepaint => paintedStamp != changeStamp;
 
-    public static void MarkRepaint() => changeStamp++;
+    /// <summary>Repaints all of the UI on the next frame.</summary>
+    public static void MarkRepaint()
+    {
+        changeStamp++;
+        wholeStamp++;
+    }
+
+    /// <summary>Something visible may have changed; the next damage walk finds out what and where.</summary>
+    internal static void MarkChanged() => changeStamp++;
 
     public IReadOnlyList<UiCanvas> Canvases => canvases;
 
@@ -138,28 +160,43 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
         rebuilding.Clear();
     }
 
-    // ---- painting -----------------------------------------------------------------------------
+    // ---- damage -------------------------------------------------------------------------------
 
-    /// <summary>Paints every canvas. The caller's matrix maps design units (y down) onto its surface.</summary>
-    public void Paint(SKCanvas canvas)
+    /// <summary>
+    /// Adds to <paramref name="damage"/> the areas (design units, y down) where the next paint differs
+    /// from the last one, and notes what is shown now. False when all of it must be painted again.
+    /// </summary>
+    public bool TryGetDamage(List<SKRect> damage)
     {
         RebuildPendingLayouts();
         SortCanvases();
-        var baseMatrix = canvas.TotalMatrix;
-        var deviceScale = MathF.Sqrt(MathF.Abs(baseMatrix.ScaleX * baseMatrix.ScaleY - baseMatrix.SkewX * baseMatrix.SkewY));
-        if (deviceScale <= 0) deviceScale = 1;
+        damageWhole = seenWholeStamp != wholeStamp;
+        seenWholeStamp = wholeStamp;
+        damageSink = damage;
+        walk++;
+        (shown, shownBefore) = (shownBefore, shown);
+        shown.Clear();
         for (var i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (!c.IsActiveAndEnabled) continue;
-            PaintNode(canvas, c.RectTransform, 1f, in baseMatrix, deviceScale);
+            if (c.IsActiveAndEnabled) WalkNode(c.RectTransform, 1f, Whole);
         }
-        canvas.SetMatrix(baseMatrix);
+        for (var i = 0; i < shownBefore.Count; i++)
+        {
+            var g = shownBefore[i];
+            if (g.ShownWalk == walk) continue;
+            AddDamage(g.ShownArea);
+            g.Shown = false;
+        }
+        shownBefore.Clear();
+        damageSink = null;
         paintedStamp = changeStamp;
-        PaintCount++;
+        walkedStamp = changeStamp;
+        return !damageWhole;
     }
 
-    static void PaintNode(SKCanvas canvas, RectTransform rt, float alpha, in SKMatrix baseMatrix, float deviceScale)
+    /// <summary>Goes through a subtree as painting would, comparing each graphic with what was shown of it.</summary>
+    void WalkNode(RectTransform rt, float alpha, SKRect clip)
     {
         var obj = rt.SceneObject;
         if (!obj.ActiveInHierarchy) return;
@@ -174,11 +211,120 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
         }
         if (alpha <= 0.001f) return;
 
-        var matrixSet = false;
-        var context = new PaintContext(alpha, deviceScale);
+        var matrixKnown = false;
+        var matrix = default(Matrix3x2);
         for (var i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Graphic graphic || !graphic.IsActiveAndEnabled) continue;
+            if (!matrixKnown) { matrix = PaintMatrix(rt); matrixKnown = true; }
+            var r = rt.Rect;
+            var frame = Bounds(new SKRect(0, 0, r.Width, r.Height), matrix);
+            var own = graphic.PaintArea(r.Width, r.Height);
+            var area = own is { } a ? Bounds(a, matrix) : Whole;
+            if (!area.IntersectsWith(clip)) area = SKRect.Empty;
+            else area.Intersect(clip);
+            if (!graphic.Shown || graphic.ShownVersion != graphic.Version || graphic.ShownAlpha != alpha
+                || graphic.ShownFrame != frame || graphic.ShownArea != area)
+            {
+                if (graphic.Shown) AddDamage(graphic.ShownArea);
+                AddDamage(area);
+                graphic.Shown = true;
+                graphic.ShownVersion = graphic.Version;
+                graphic.ShownAlpha = alpha;
+                graphic.ShownFrame = frame;
+                graphic.ShownArea = area;
+            }
+            if (graphic.ShownWalk != walk)
+            {
+                graphic.ShownWalk = walk;
+                shown.Add(graphic);
+            }
+        }
+
+        if (rt.ChildCount == 0) return;
+        if (mask != null)
+        {
+            if (!matrixKnown) matrix = PaintMatrix(rt);
+            var r = rt.Rect;
+            var masked = Bounds(new SKRect(0, 0, r.Width, r.Height), matrix);
+            if (!masked.IntersectsWith(clip)) clip = SKRect.Empty;
+            else clip.Intersect(masked);
+        }
+        for (var i = 0; i < rt.ChildCount; i++)
+            if (rt.GetChild(i) is RectTransform child) WalkNode(child, alpha, clip);
+    }
+
+    void AddDamage(SKRect area)
+    {
+        if (area.IsEmpty || damageSink == null) return;
+        damageSink.Add(area);
+    }
+
+    /// <summary>The box around a rectangle of a paint frame, in design units.</summary>
+    static SKRect Bounds(SKRect local, in Matrix3x2 m)
+    {
+        var a = Vector2.Transform(new Vector2(local.Left, local.Top), m);
+        var b = Vector2.Transform(new Vector2(local.Right, local.Top), m);
+        var c = Vector2.Transform(new Vector2(local.Right, local.Bottom), m);
+        var d = Vector2.Transform(new Vector2(local.Left, local.Bottom), m);
+        return new SKRect(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+
+    // ---- painting -----------------------------------------------------------------------------
+
+    /// <summary>Paints every canvas. The caller's matrix maps design units (y down) onto its surface.</summary>
+    public void Paint(SKCanvas canvas)
+    {
+        RebuildPendingLayouts();
+        SortCanvases();
+        var baseMatrix = canvas.TotalMatrix;
+        var deviceScale = MathF.Sqrt(MathF.Abs(baseMatrix.ScaleX * baseMatrix.ScaleY - baseMatrix.SkewX * baseMatrix.SkewY));
+        if (deviceScale <= 0) deviceScale = 1;
+        // Graphics the damage walk just placed wholly outside the clip are left alone; after any later change none are.
+        var painting = new PaintPass(baseMatrix, deviceScale, canvas.LocalClipBounds, walkedStamp == changeStamp ? walk : -1);
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.IsActiveAndEnabled) continue;
+            PaintNode(canvas, c.RectTransform, 1f, in painting);
+        }
+        canvas.SetMatrix(baseMatrix);
+        paintedStamp = changeStamp;
+        PaintCount++;
+    }
+
+    readonly struct PaintPass(SKMatrix baseMatrix, float deviceScale, SKRect clip, int walk)
+    {
+        public readonly SKMatrix BaseMatrix = baseMatrix;
+        public readonly float DeviceScale = deviceScale;
+        public readonly SKRect Clip = clip;
+        public readonly int Walk = walk;
+    }
+
+    static void PaintNode(SKCanvas canvas, RectTransform rt, float alpha, in PaintPass pass)
+    {
+        ref readonly var baseMatrix = ref pass.BaseMatrix;
+        var obj = rt.SceneObject;
+        if (!obj.ActiveInHierarchy) return;
+        var comps = obj.Components;
+        RectMask? mask = null;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.IsActiveAndEnabled) continue;
+            if (c is CanvasGroup g) alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
+            else if (c is RectMask m) mask = m;
+        }
+        if (alpha <= 0.001f) return;
+
+        var matrixSet = false;
+        var context = new PaintContext(alpha, pass.DeviceScale);
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Graphic graphic || !graphic.IsActiveAndEnabled) continue;
+            if (graphic.ShownWalk == pass.Walk && graphic.Shown && !graphic.ShownArea.IntersectsWith(pass.Clip)) continue;
             if (!matrixSet) { SetPaintMatrix(canvas, rt, in baseMatrix); matrixSet = true; }
             graphic.OnPaint(canvas, in context);
         }
@@ -194,19 +340,25 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
             else canvas.ClipRect(clip, SKClipOperation.Intersect, true);
         }
         for (var i = 0; i < rt.ChildCount; i++)
-            if (rt.GetChild(i) is RectTransform child) PaintNode(canvas, child, alpha, in baseMatrix, deviceScale);
+            if (rt.GetChild(i) is RectTransform child) PaintNode(canvas, child, alpha, in pass);
         if (mask != null) canvas.Restore();
     }
 
     /// <summary>Sets the canvas to the rectangle's paint frame: its top-left corner, y down.</summary>
     static void SetPaintMatrix(SKCanvas canvas, RectTransform rt, in SKMatrix baseMatrix)
     {
+        var m = PaintMatrix(rt);
+        var sk = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        canvas.SetMatrix(baseMatrix.PreConcat(sk));
+    }
+
+    /// <summary>From the rectangle's paint frame (top-left corner, y down) to design units, y down.</summary>
+    static Matrix3x2 PaintMatrix(RectTransform rt)
+    {
         var r = rt.Rect;
         var frame = new Matrix3x2(1, 0, 0, -1, r.X, r.YMax);
         var flip = new Matrix3x2(1, 0, 0, -1, 0, DesignHeight);
-        var m = frame * rt.LocalToCanvas * flip;
-        var sk = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-        canvas.SetMatrix(baseMatrix.PreConcat(sk));
+        return frame * rt.LocalToCanvas * flip;
     }
 
     // ---- hit testing --------------------------------------------------------------------------

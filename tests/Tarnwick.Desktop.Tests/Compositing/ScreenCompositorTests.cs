@@ -1,9 +1,12 @@
+using System.Numerics;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 using Tarnwick.Desktop.Capture;
 using Tarnwick.Desktop.Compositing;
 using Tarnwick.Engine.Hosting;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Tests;
+using Tarnwick.Engine.UI;
 
 namespace Tarnwick.Desktop.Tests.Compositing;
 
@@ -104,6 +107,58 @@ public class ScreenCompositorTests
         AssertColour(frame, 200, 200, new SKColor(255, 0, 0));
     }
 
+
+    [DisplayTheory]
+    [InlineData(CompositorMode.Raster)]
+    [InlineData(CompositorMode.Gpu)]
+    public void A_moved_badge_repaints_only_around_itself_and_leaves_the_same_picture_as_a_whole_repaint(CompositorMode mode)
+    {
+        using var capture = FrameCapture.Open(ClearColourPass.Factory, LaunchCommand.ContentDirectory(), Width, Height, mode);
+        using var rt = new TestRuntime();
+        rt.LoadScene("ui", _ => { });
+        var canvas = UiCanvas.Create("Canvas");
+        RectTransform Box(string name, Vector2 centre, SKColor colour)
+        {
+            var rect = (RectTransform)new SceneObject(name, canvas.RectTransform, rectTransform: true).Transform;
+            rect.Set(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), centre, new Vector2(200, 200));
+            rect.SceneObject.AddComponent<Image>().Color = colour;
+            return rect;
+        }
+        var badge = Box("badge", new Vector2(300, 1500), new SKColor(200, 30, 30));
+        var label = (RectTransform)new SceneObject("label", canvas.RectTransform, rectTransform: true).Transform;
+        label.Set(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(700, 400), new Vector2(400, 120));
+        var text = label.SceneObject.AddComponent<Text>();
+        text.Value = "12";
+        text.FontSize = 80;
+        text.Color = new SKColor(40, 30, 20);
+        Box("still", new Vector2(800, 1200), new SKColor(30, 30, 200));
+        rt.Step();
+        capture.Render(rt.Runtime);
+        var compositor = capture.Renderer.Compositor;
+        var before = compositor.RepaintedPixels;
+
+        // Over the still box, so that what is under the badge's old and new places must come back too.
+        badge.AnchoredPosition = new Vector2(700, 1250);
+        text.Value = "1,234";
+        rt.Step();
+        capture.Render(rt.Runtime);
+        Assert.InRange(compositor.RepaintedPixels - before, 1, Width * Height / 3);
+        using var partial = capture.Read();
+        compositor.Invalidate();
+        capture.Render(rt.Runtime);
+        using var whole = capture.Read();
+
+        var differing = 0;
+        for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+            {
+                var a = partial.GetPixel(x, y);
+                var b = whole.GetPixel(x, y);
+                if (Math.Abs(a.Red - b.Red) > 2 || Math.Abs(a.Green - b.Green) > 2 || Math.Abs(a.Blue - b.Blue) > 2) differing++;
+            }
+        Assert.Equal(0, differing);
+        AssertColour(partial, 300, 1920 - 1500, Rgb(ClearColourPass.Sky)); // the badge is gone from where it was
+    }
 
     static SKColor Rgb((float R, float G, float B) c) => new((byte)MathF.Round(c.R * 255), (byte)MathF.Round(c.G * 255), (byte)MathF.Round(c.B * 255));
 

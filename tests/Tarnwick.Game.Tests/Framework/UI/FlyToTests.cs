@@ -62,6 +62,33 @@ public sealed class FlyToTests : IDisposable
     }
 
     [Fact]
+    public void A_flying_burst_repaints_around_its_coins_and_not_the_whole_screen()
+    {
+        var coins = Coins();
+        var damage = new List<SkiaSharp.SKRect>();
+        coins.OnEmit(true);
+        var effect = Assert.Single(coins.Flying);
+        var system = effect.SceneObject.GetComponent<Engine.Particles.ParticleSystem>()!;
+        scope.Step();
+        UiSystem.Current.TryGetDamage(damage); // the burst's first frame may change what lies over what
+        for (var frame = 0; frame < 20; frame++)
+        {
+            scope.Run(1f / 30, 1f / 30);
+            damage.Clear();
+            Assert.True(UiSystem.Current.TryGetDamage(damage), $"frame {frame} repainted everything");
+            var particles = new Engine.Particles.Particle[system.MaxParticles];
+            var n = system.GetParticles(particles);
+            for (var i = 0; i < n; i++)
+            {
+                // Damage counts y down from the top, particles y up from the bottom.
+                var at = new SkiaSharp.SKPoint(particles[i].Position.X, UiSystem.DesignHeight - particles[i].Position.Y);
+                Assert.Contains(damage, d => d.Contains(at));
+            }
+            Assert.DoesNotContain(damage, d => d.Contains(1040, 40));
+        }
+    }
+
+    [Fact]
     public void Nothing_flies_from_a_hidden_panel_and_hiding_one_takes_its_bursts_back_silently()
     {
         var coins = Coins();

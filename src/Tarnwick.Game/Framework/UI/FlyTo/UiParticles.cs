@@ -35,6 +35,24 @@ public sealed class UiParticles : Graphic, ILateUpdate
         drewLast = alive;
     }
 
+    /// <summary>The box around the live particles, so that a burst repaints where it flies and not the whole screen.</summary>
+    protected override SKRect? PaintArea(float width, float height)
+    {
+        var n = system.GetParticles(buffer);
+        var area = SKRect.Empty;
+        var rt = RectTransform;
+        var reach = system.StartSize.Max * 0.5f + 2;
+        for (var i = 0; i < n; i++)
+        {
+            if (!rt.TryCanvasToLocal(new Vector2(buffer[i].Position.X, buffer[i].Position.Y), out var local)) continue;
+            var at = ToPaintFrame(local);
+            var box = new SKRect(at.X - reach, at.Y - reach, at.X + reach, at.Y + reach);
+            if (area.IsEmpty) area = box;
+            else area.Union(box);
+        }
+        return area;
+    }
+
     protected override void OnPaint(SKCanvas canvas, in PaintContext context)
     {
         var n = system.GetParticles(buffer);
