@@ -14,7 +14,9 @@ public class FirstDayTests
     public void A_free_player_opens_the_second_booth_on_the_first_day_without_an_error()
     {
         var logs = new MemoryLogSink();
-        var player = new CampaignPlayer(GameRun.NewDataFolder("campaign-first-day"), ContentFolder.Locate().Root, seed: 1,
+        // One folder per test process: other checkouts on the same machine run this test too.
+        var folder = GameRun.NewDataFolder("campaign-first-day-" + Environment.ProcessId);
+        var player = new CampaignPlayer(folder, ContentFolder.Locate().Root, seed: 1,
             (path, seed, clock) =>
             {
                 var host = new HeadlessHost(path, clock, seed: seed);
@@ -33,6 +35,7 @@ public class FirstDayTests
         finally
         {
             GameStatics.Reset(new MemoryPreferences());
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
     }
 }

@@ -5,10 +5,12 @@ using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Map;
 using Tarnwick.Game.Map.Screens;
+using Tarnwick.Game.Map.ServiceAreas;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Toll.Currency;
+using Tarnwick.Game.Toll.Gate;
 
 namespace Tarnwick.Tools.Campaign;
 
@@ -29,6 +31,28 @@ public sealed partial class CampaignPlayer
         acted |= FinishBuilds(scope, maps);
         acted |= StartBuilds(maps, info, scope.Resolve<ICompanyManager>());
         acted |= ClaimProgress(scope, maps, info);
+        acted |= ServiceAreas(scope, info);
+        return acted;
+    }
+
+    /// <summary>Service places bought with money the next booth does not need; finished cars' fees collected.</summary>
+    static bool ServiceAreas(DiContainer scope, MapInfo info)
+    {
+        var service = scope.Resolve<IMapServiceManager>();
+        var money = scope.Resolve<ICurrencyManager>();
+        var reserve = NextPrice(scope.Resolve<GateManager>());
+        var acted = false;
+        foreach (var area in info.serviceAreaArr)
+        {
+            foreach (var place in service.GetMapServiceInfoList(area.serviceAreaID))
+            {
+                if (!place.placeInfo.GetNextLevelCost(place.level, out var cost) || money.getSumMoney() - cost < reserve) continue;
+                service.UpgradeServiceArea(area.serviceAreaID, place.config.serviceID);
+                acted = true;
+            }
+            var collected = new Dictionary<string, List<int>>();
+            acted |= service.CollectServiceCarFees(area.serviceAreaID, ref collected);
+        }
         return acted;
     }
 

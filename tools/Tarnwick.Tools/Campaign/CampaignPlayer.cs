@@ -253,6 +253,16 @@ public sealed partial class CampaignPlayer(string dataDirectory, string contentD
         return 0;
     }
 
+    static string Rates(DiContainer scope)
+    {
+        var gates = scope.Resolve<GateManager>();
+        var maps = scope.Resolve<IMapManage>();
+        var offline = scope.Resolve<IOfflineRewardManager>();
+        var top = TopBooth(gates);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"per second {offline.GetOfflineIncomeBySecondOfMap(maps.currentMap):0.###e0} here, {offline.GetOfflineIncomeBySecond():0.###e0} all, towns x{maps.GetSumIncomePercentInMap(maps.currentMap):0.###e0}, booth {top} toll {gates.GetEachCarInCome(top):0.###e0} at x{gates.GetGateTimes(top):0.###e0} level {gates.GetCurrLevel(top)}, progress {maps.GetMapBuildProcessToInt(maps.GetMapBuildProgress(maps.currentMap))}%");
+    }
+
     static int TopBooth(GateManager gates)
     {
         var top = 1;
@@ -304,7 +314,7 @@ public sealed partial class CampaignPlayer(string dataDirectory, string contentD
             openHere = open;
             mapHere = maps.currentMap;
             var heroes = scope.Resolve<IHeroManager>().GetAllCanWorkHeroInfo().Count;
-            Progress?.Invoke(string.Create(CultureInfo.InvariantCulture, $"  day {day}, {playSeconds / 60:0.0} min: {mapHere} has {open} booths open, {heroes} heroes, money {Money(scope):0.###e0}"));
+            Progress?.Invoke(string.Create(CultureInfo.InvariantCulture, $"  day {day}, {playSeconds / 60:0.0} min: {mapHere} has {open} booths open, {heroes} heroes, money {Money(scope):0.###e0}, {Rates(scope)}"));
         }
         var configs = scope.Resolve<IMissionSetting>().GetMissionConfigs();
         var current = scope.Resolve<IMissionManager>().GetCurMissionInfo();
@@ -333,7 +343,6 @@ public sealed partial class CampaignPlayer(string dataDirectory, string contentD
             open.Add($"{map} {n}");
         }
         return string.Create(CultureInfo.InvariantCulture,
-            $"money {Money(scope):0.###e0}, next booth {NextPrice(gates):0.###e0}, gates [{string.Join(", ", open)}], map {maps.currentMap}, missions left {figures.MissionsLeft} ({Mission(scope)}), play {playSeconds / 60:0} min, " +
-            $"per second {scope.Resolve<IOfflineRewardManager>().GetOfflineIncomeBySecond():0.###e0}, towns x{maps.GetSumIncomePercentInMap(maps.currentMap):0.###e0}, top booth x{gates.GetGateTimes(TopBooth(gates)):0.###e0}, progress {maps.GetMapBuildProcessToInt(maps.GetMapBuildProgress(maps.currentMap))}%");
+            $"money {Money(scope):0.###e0}, next booth {NextPrice(gates):0.###e0}, gates [{string.Join(", ", open)}], map {maps.currentMap}, missions left {figures.MissionsLeft} ({Mission(scope)}), play {playSeconds / 60:0} min, ") + Rates(scope);
     }
 }
