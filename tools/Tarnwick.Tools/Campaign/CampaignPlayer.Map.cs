@@ -63,14 +63,18 @@ public sealed partial class CampaignPlayer
         for (var guard = 0; guard < 32 && maps.CanEnableCityNum(info.mapID) > 0; guard++)
         {
             string? best = null;
-            var bestValue = double.MinValue;
+            var bestIncome = float.MinValue;
+            var bestCost = double.MaxValue;
             foreach (var (cityID, city) in maps.GetMapData(info.mapID).cityDict)
             {
                 if (city.cityState != CityData.CityState.Disable || !info.cityDict.TryGetValue(cityID, out var cityInfo)) continue;
-                // Income now, and a cheap next level as the tie-break: cheap towns grow first.
-                var level = Math.Min(city.level, cityInfo.cityLevelUpgradeCostArr.Length - 1);
-                var value = cityInfo.GetCityIncomeIncrease(city.level) - 1e-30 * cityInfo.GetCityLevelUpgradeCost(level);
-                if (value > bestValue) { bestValue = value; best = cityID; }
+                // Income now first; between equals the cheaper next level, since cheap towns grow first.
+                var income = cityInfo.GetCityIncomeIncrease(city.level);
+                var cost = cityInfo.GetCityLevelUpgradeCost(Math.Min(city.level, cityInfo.cityLevelUpgradeCostArr.Length - 1));
+                if (income < bestIncome || (income == bestIncome && cost >= bestCost)) continue;
+                best = cityID;
+                bestIncome = income;
+                bestCost = cost;
             }
             if (best == null || !maps.UseCity(info.mapID, best)) break;
             acted = true;

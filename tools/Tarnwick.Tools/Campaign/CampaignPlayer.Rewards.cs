@@ -4,6 +4,7 @@ using Tarnwick.Game.Data.Config.Shop;
 using Tarnwick.Game.Data.Services.Messages;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Goals.Mail;
+using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Shop.Activity;
 using Tarnwick.Game.Shop.Boxes;
@@ -30,6 +31,7 @@ public sealed partial class CampaignPlayer
         acted |= AdDiamonds(scope);
         acted |= Stars(scope);
         acted |= Mail(scope);
+        acted |= News(scope);
         acted |= DiamondBoxes(scope);
         return acted;
     }
@@ -120,6 +122,22 @@ public sealed partial class CampaignPlayer
         if (open.Count == 0) return false;
         mail.ReceivedAllMessage(open);
         return true;
+    }
+
+    /// <summary>The event log: finished news events collected for hearts, hearts exchanged for diamonds.</summary>
+    static bool News(DiContainer scope)
+    {
+        var events = scope.Resolve<IEventManager>();
+        var acted = false;
+        // A copy: collecting an event takes it off the log being read.
+        foreach (var info in new List<Tarnwick.Game.Data.Services.Events.EventInfo>(events.GetAllEventInfo()))
+            if (events.CanFinishEvent(info.config.id)) { events.FinishEvent(info.config.id); acted = true; }
+        if (!events.IsMaxHeartDiamondRewardRound() && events.IsHeartEnoughGetDiamondReward())
+        {
+            events.GetEventDiamondReward();
+            acted = true;
+        }
+        return acted;
     }
 
     /// <summary>Diamonds go on the limited activity boxes first, then on high boxes.</summary>
