@@ -374,7 +374,13 @@ public sealed class MonkeyRun : ILogSink
             if (MonkeyScreen.OnMainPage(h.Runtime)) return;
             var live = MonkeyScreen.LiveControls(h.Runtime);
             var back = MonkeyScreen.WayBack(live);
-            if (back.Count > 0)
+            if (attempt % 4 == 3)
+            {
+                // A tap beside a box, as a player dismisses a card that has no close button.
+                what = "way back: tapping the corner";
+                h.Tap(new Vector2(40, 40));
+            }
+            else if (back.Count > 0)
             {
                 // The most likely way out that was tried least: a dud is passed over, a good one is never starved.
                 var control = back[0];
