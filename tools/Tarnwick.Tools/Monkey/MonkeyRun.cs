@@ -345,7 +345,9 @@ public sealed class MonkeyRun : ILogSink
 
     void Observe()
     {
-        if (host == null || MonkeyScreen.StationPanels(host.Runtime) is not { } ui) return;
+        if (host == null) return;
+        if (MonkeyScreen.InRace(host.Runtime)) result.RaceInputs++;
+        if (MonkeyScreen.StationPanels(host.Runtime) is not { } ui) return;
         result.StationInputs++;
         result.PanelsSeen.Add(ui.currentForceUI.ToString());
         foreach (var panel in ui.GetPath(Game.Framework.UI.UILayerEnum.PopUpWindow)) result.PanelsSeen.Add(panel.ToString());
