@@ -78,6 +78,7 @@ static class MonkeyCommand
         Print("restarts", result.Restarts);
         Print("home_checks", result.HomeChecks);
         Print("station_inputs", result.StationInputs);
+        Print("race_inputs", result.RaceInputs);
         Print("panels_seen", result.PanelsSeen.Count);
         Console.Error.WriteLine("monkey: panels seen: " + string.Join(" ", result.PanelsSeen.Order(StringComparer.Ordinal)));
         Print("seconds", Math.Round(watch.Elapsed.TotalSeconds));

@@ -13,6 +13,8 @@ public sealed class MonkeyResult
     /// <summary>Inputs sent while a station was up, and the panels seen open: how much of the game a run reached.</summary>
     public int StationInputs { get; set; }
 
+    public int RaceInputs { get; set; }
+
     public HashSet<string> PanelsSeen { get; } = new(StringComparer.Ordinal);
 
     /// <summary>One line per failure, the first few of each kind.</summary>

@@ -345,7 +345,9 @@ public sealed class MonkeyRun : ILogSink
 
     void Observe()
     {
-        if (host == null || MonkeyScreen.StationPanels(host.Runtime) is not { } ui) return;
+        if (host == null) return;
+        if (MonkeyScreen.InRace(host.Runtime)) result.RaceInputs++;
+        if (MonkeyScreen.StationPanels(host.Runtime) is not { } ui) return;
         result.StationInputs++;
         result.PanelsSeen.Add(ui.currentForceUI.ToString());
         foreach (var panel in ui.GetPath(Game.Framework.UI.UILayerEnum.PopUpWindow)) result.PanelsSeen.Add(panel.ToString());
@@ -374,7 +376,13 @@ public sealed class MonkeyRun : ILogSink
             if (MonkeyScreen.OnMainPage(h.Runtime)) return;
             var live = MonkeyScreen.LiveControls(h.Runtime);
             var back = MonkeyScreen.WayBack(live);
-            if (back.Count > 0)
+            if (attempt % 4 == 3)
+            {
+                // A tap beside a box, as a player dismisses a card that has no close button.
+                what = "way back: tapping the corner";
+                h.Tap(new Vector2(40, 40));
+            }
+            else if (back.Count > 0)
             {
                 // The most likely way out that was tried least: a dud is passed over, a good one is never starved.
                 var control = back[0];
