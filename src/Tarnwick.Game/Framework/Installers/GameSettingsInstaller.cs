@@ -7,7 +7,7 @@ namespace Tarnwick.Game.Framework.Installers;
 /// <summary>
 /// Puts the build settings and every table of the content folder into the whole-app scope, so that
 /// both the loading scene and the main scene see them. A settings file from the command line is laid
-/// over the build and game settings first: its text when the launcher already read it, else the file.
+/// over the build and game settings first, then the host's own overlay text, if it gives one.
 /// </summary>
 public sealed class GameSettingsInstaller(ContentFolder content, string? settingsOverlayPath = null, string? settingsOverlayJson = null)
 {
@@ -18,10 +18,8 @@ public sealed class GameSettingsInstaller(ContentFolder content, string? setting
     {
         var client = ClientSetting.Load(content);
         var config = ConfigInstaller.Load(content);
-        if (settingsOverlayJson != null)
-            BuildSettingsOverlay.Apply(new TextAsset(Path.GetFileName(settingsOverlayPath) ?? "settings", settingsOverlayJson), client, config.gameSetting);
-        else if (settingsOverlayPath != null)
-            BuildSettingsOverlay.Apply(settingsOverlayPath, client, config.gameSetting);
+        if (settingsOverlayPath != null) BuildSettingsOverlay.Apply(settingsOverlayPath, client, config.gameSetting);
+        if (settingsOverlayJson != null) BuildSettingsOverlay.Apply(new TextAsset("launch settings", settingsOverlayJson), client, config.gameSetting);
         container.BindInstance(client);
         config.InstallBindings(container);
         clientSetting = client;
