@@ -35,6 +35,7 @@ public static class GameStatics
         AccountLocalStore.SignatureSetting = new SaveSignatureSetting();
         ChannelModule.currentChannel = null;
         AudioMgr.Reset();
+        Cameras.TapController.ResetShields();
         BasePanelUI.ResetCount();
         Tarnwick.Game.Framework.UI.Widgets.EventSystemControl.Reset();
         Tarnwick.Game.Toll.Booth.UpgradeEffectUI.ResetChecker();

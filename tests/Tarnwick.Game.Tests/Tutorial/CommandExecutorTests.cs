@@ -225,6 +225,23 @@ public class CommandExecutorTests
     }
 
     [Fact]
+    public void Waiting_for_the_car_burst_ends_when_another_screen_takes_the_button_away()
+    {
+        using var rig = new Rig("commands-spawn-covered");
+        var opened = false;
+        rig.Play(() =>
+        {
+            if (opened) return;
+            opened = true;
+            // A tap beside the spotlit button reaches the to-do prompt, which opens a booth's panel over the main page.
+            rig.Run.Station.Resolve<IUIControl>().OpenGateUpgradeUI(new GateDetailUIParam(1, GateSubUIEnum.Main));
+        },
+            new CreateRectMaskCommand { anchoredParent = "SpwanCarModule", name = "SpawnSpot", sizeDelta = new Vector2(300, 300), smooth = 9 },
+            new CommonCommand(CommandType.WaitSpwanBtnComplete));
+        Assert.False(rig.Director.isPlaying);
+    }
+
+    [Fact]
     public void A_spotlight_on_a_row_scrolled_out_of_its_list_brings_the_row_into_view_so_the_tap_reaches_it()
     {
         using var rig = new Rig("commands-scroll-into-view");

@@ -13,8 +13,35 @@ public sealed class TapController : Component
 {
     const float MaxDistance = 1000f;
 
+    // Overlays that keep taps off the scene while they show.
+    static readonly List<Component> shields = new();
+
     TapGestureRecognizer? tapGesture;
     RaycastHit hit;
+
+    /// <summary>
+    /// While the overlay shows, taps never reach the scene: a guide's spotlight on a button must not let
+    /// a tap just beside the button open the booth under it.
+    /// </summary>
+    public static void AddShield(Component overlay)
+    {
+        if (!shields.Contains(overlay)) shields.Add(overlay);
+    }
+
+    public static void RemoveShield(Component overlay) => shields.Remove(overlay);
+
+    /// <summary>Forgets every overlay; called when a host starts.</summary>
+    public static void ResetShields() => shields.Clear();
+
+    static bool Shielded()
+    {
+        for (var i = shields.Count - 1; i >= 0; i--)
+        {
+            if (shields[i].IsActiveAndEnabled) return true;
+            if (shields[i].IsDestroyed) shields.RemoveAt(i);
+        }
+        return false;
+    }
 
     /// <summary>A press of any length counts as a tap.</summary>
     public bool hasSupportLongTap { get; init; }
@@ -43,7 +70,7 @@ public sealed class TapController : Component
 
     public void TapGestureCallback(GestureRecognizer gesture)
     {
-        if (gesture.State != GestureState.Ended || Camera.Main is not { } main) return;
+        if (gesture.State != GestureState.Ended || Camera.Main is not { } main || Shielded()) return;
         var ray = main.ScreenPointToRay(gesture.Focus);
         if (!PhysicsWorld.Current.Raycast(ray, out hit, MaxDistance, LayerMask.Everything.Except(shieldMask))) return;
         hit.SceneObject.GetComponent<IClickTrigger>()?.OnClick();

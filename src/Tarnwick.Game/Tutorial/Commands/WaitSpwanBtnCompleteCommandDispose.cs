@@ -15,6 +15,24 @@ public sealed class WaitSpwanBtnCompleteCommandDispose : WaitingCommandDispose<C
 
     public override CommandType commandType => CommandType.WaitSpwanBtnComplete;
 
+    /// <summary>
+    /// Also done once the button has gone from the screen (a tap beside it opened another screen over
+    /// the main page): a spotlight on a button nobody can see would hold the player for good.
+    /// </summary>
+    public override bool complete
+    {
+        get
+        {
+            if (!base.complete && listening && module != null && !module.SceneObject.ActiveInHierarchy)
+            {
+                Log.Warning("[CommandDispose] [WaitSpwanBtnComplete]: the button left the screen");
+                OnSpawnCB();
+            }
+            return base.complete;
+        }
+        protected set => base.complete = value;
+    }
+
     protected override void Run(CommonCommand command)
     {
         // Found on first use: the main page is switched on only once the station shows.

@@ -3,6 +3,7 @@ using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Framework.Cameras;
 
 namespace Tarnwick.Game.Tutorial.Screens;
 
@@ -58,7 +59,11 @@ public sealed class RectMask : Component, IUpdate
         }
         borderRadiusShowImage.SizeDelta = sceneSizeRT.Rect.Size;
         InitPlay();
+        // The hole is for the button under it: a tap beside the button must not reach the station behind.
+        TapController.AddShield(this);
     }
+
+    protected override void OnDisable() => TapController.RemoveShield(this);
 
     public void Restart(Vector2 pos, Vector2 sizeDelta, Vector2 anchoredPos, float smooth) => Redirect(pos, sizeDelta, anchoredPos, smooth);
 

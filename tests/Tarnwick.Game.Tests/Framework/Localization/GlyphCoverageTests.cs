@@ -17,13 +17,13 @@ public sealed partial class GlyphCoverageTests
     [Fact]
     public void The_font_has_a_glyph_for_every_character_of_the_tables_and_the_games_texts()
     {
-        var content = ContentFolder.Locate();
+        // The checkout's own tables and code: a build may also copy the tables beside the tests.
+        var checkout = new DirectoryInfo(AppContext.BaseDirectory);
+        while (checkout != null && !File.Exists(Path.Combine(checkout.FullName, "Tarnwick.sln"))) checkout = checkout.Parent;
+        Assert.NotNull(checkout);
+        var content = new ContentFolder(Path.Combine(checkout.FullName, "content"));
         UiContent.SetRoot(content.Root);
-        // The tests may run on a copy of the content beside the binaries: the sources are found from the solution.
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "Tarnwick.sln"))) root = root.Parent;
-        Assert.NotNull(root);
-        var game = Path.Combine(root.FullName, "src", "Tarnwick.Game");
+        var game = Path.Combine(checkout.FullName, "src", "Tarnwick.Game");
         var missing = new SortedDictionary<string, string>(StringComparer.Ordinal);
         var tables = 0;
         foreach (var file in Directory.EnumerateFiles(content.Root, "*.*", SearchOption.AllDirectories))

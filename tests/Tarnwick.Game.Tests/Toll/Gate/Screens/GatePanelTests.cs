@@ -1,7 +1,14 @@
+using System.Numerics;
+using Tarnwick.Engine.Cameras;
+using Tarnwick.Game.Art.Models;
 using Tarnwick.Game.Data.Config.Toll;
+using Tarnwick.Game.Data.Config.Tutorial.Commands;
 using Tarnwick.Game.Framework.Cameras;
+using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Toll.Gate.Screens;
+using Tarnwick.Game.Tutorial.Commands;
+using Tarnwick.Game.Tutorial.Runner;
 
 namespace Tarnwick.Game.Tests.Toll.Gate.Screens;
 
@@ -240,6 +247,25 @@ public class GatePanelTests
         // The booth now wears the look of its new skin.
         Assert.False(booth.Transform.Find("Look 0")!.SceneObject.ActiveSelf);
         Assert.True(booth.Transform.Find("Look 1")!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_guides_spotlight_keeps_taps_in_its_hole_off_the_booth_behind_it()
+    {
+        using var rig = new GateScreensRig("spotlight-shield");
+        var director = (CommandDirector)rig.Run.Station.Resolve<ICommandDirector>();
+        var ui = rig.Run.Station.Resolve<UIControl>();
+        var booth = Camera.Main!.WorldToScreenPoint(new Vector3(StationBuilder.BoothX(0), 2.2f, -0.6f));
+        // A spotlight meant for a button, whose hole happens to lie over booth 1.
+        director.Play([new CreateRectMaskCommand { name = "Spot", targetPos = new Vector2(booth.X, booth.Y), sizeDelta = new Vector2(400, 400), smooth = 8 }]);
+        rig.Run.Host.Step(30);
+        rig.TapBooth(1);
+        Assert.NotEqual(UINameEnum.GateUpgrade, ui.currentForceUI);
+
+        director.Play([new DestoryEntityCommand { target = "Spot" }]);
+        rig.Run.Host.Step(5);
+        rig.TapBooth(1);
+        Assert.Equal(UINameEnum.GateUpgrade, ui.currentForceUI);
     }
 
     [Fact]
