@@ -1,22 +1,21 @@
 #version 330 core
 // The one full-size step of the picture effects: edge smoothing on the sharp picture, the tilt-shift
 // blur laid over it from the half-size blurred copy, the darkening with its round holes and film grain.
+// A software rasteriser runs every branch, so each switch is a variant built with defines: SMOOTH,
+// MIX (the rows where sharp turns blurred), BLURRED (the rows wholly out of focus), DARKEN and GRAIN.
 
 in vec2 vUv;
 
 uniform sampler2D uSource;
 uniform sampler2D uBlurred;    // the half-size blurred picture, when the tilt-shift is on
-uniform int uAntialias;        // 0 switches the edge smoothing off
 uniform vec2 uTexel;           // one texel of the source
-uniform int uTilt;             // 0 switches the tilt-shift off
 uniform float uRadius;         // full blur radius in source texels
 uniform float uFocusCenter;
 uniform float uFocusHalfHeight;
 uniform float uFalloff;
-uniform float uGrain;          // 0 switches the grain off
+uniform float uGrain;
 uniform float uGrainResponse;  // how much bright parts are spared
 uniform float uSeed;
-uniform int uDarken;           // 0 switches the darkening off
 uniform vec4 uDarkColor;
 uniform float uDarkSoftEdge;   // pixels
 uniform vec2 uAreaOrigin;      // where the hole coordinates start, in window pixels
@@ -76,32 +75,34 @@ float noise(vec2 pixel, float seed)
 
 void main()
 {
+#ifdef BLURRED
+    vec4 c = texture(uBlurred, vUv);
+#else
+#ifdef SMOOTH
+    vec4 c = smoothed(vUv);
+#else
+    vec4 c = texture(uSource, vUv);
+#endif
+#ifdef MIX
     // Under half a texel of blur the picture stays sharp; from a texel and a half the blurred copy shows alone.
-    float blur = uTilt != 0 ? smoothstep(0.5, 1.5, blurAmount(vUv.y) * uRadius) : 0.0;
-    vec4 c;
-    if (blur >= 1.0) c = texture(uBlurred, vUv);
-    else
+    c = mix(c, texture(uBlurred, vUv), smoothstep(0.5, 1.5, blurAmount(vUv.y) * uRadius));
+#endif
+#endif
+#ifdef DARKEN
+    vec2 p = gl_FragCoord.xy - uAreaOrigin;
+    float dark = 1.0;
+    for (int i = 0; i < uHoleCount; i++)
     {
-        c = uAntialias != 0 ? smoothed(vUv) : texture(uSource, vUv);
-        if (blur > 0.0) c = mix(c, texture(uBlurred, vUv), blur);
+        float d = distance(p, uHoles[i].xy) - uHoles[i].z;
+        dark = min(dark, smoothstep(0.0, max(uDarkSoftEdge, 0.001), d));
     }
-    if (uDarken != 0)
-    {
-        vec2 p = gl_FragCoord.xy - uAreaOrigin;
-        float dark = 1.0;
-        for (int i = 0; i < uHoleCount; i++)
-        {
-            float d = distance(p, uHoles[i].xy) - uHoles[i].z;
-            dark = min(dark, smoothstep(0.0, max(uDarkSoftEdge, 0.001), d));
-        }
-        c.rgb = mix(c.rgb, uDarkColor.rgb, uDarkColor.a * dark);
-    }
-    if (uGrain > 0.0)
-    {
-        float n = noise(gl_FragCoord.xy, uSeed) - 0.5;
-        float luma = dot(c.rgb, vec3(0.299, 0.587, 0.114));
-        float amount = uGrain * mix(1.0, 1.0 - luma, uGrainResponse);
-        c.rgb = clamp(c.rgb + n * amount, 0.0, 1.0);
-    }
+    c.rgb = mix(c.rgb, uDarkColor.rgb, uDarkColor.a * dark);
+#endif
+#ifdef GRAIN
+    float n = noise(gl_FragCoord.xy, uSeed) - 0.5;
+    float luma = dot(c.rgb, vec3(0.299, 0.587, 0.114));
+    float amount = uGrain * mix(1.0, 1.0 - luma, uGrainResponse);
+    c.rgb = clamp(c.rgb + n * amount, 0.0, 1.0);
+#endif
     fragColor = c;
 }

@@ -29,27 +29,18 @@ float sunVisibility()
     vec3 p = vShadowPosition.xyz / vShadowPosition.w * 0.5 + 0.5;
     if (p.z >= 1.0 || p.x <= 0.0 || p.y <= 0.0 || p.x >= 1.0 || p.y >= 1.0) return 1.0;
     float reference = p.z - 0.0008;
-    vec2 spread = uShadowTexel * 1.25;
-    // Most of the picture is wholly lit or wholly shaded: the four corners of the kernel and its
-    // middle agree there, and between them they leave no gap a thin shadow could fall through.
-    float probe = texture(uShadowMap, vec3(p.xy, reference))
-        + texture(uShadowMap, vec3(p.xy + vec2(-1.5, -1.5) * spread, reference))
-        + texture(uShadowMap, vec3(p.xy + vec2(1.5, -1.5) * spread, reference))
-        + texture(uShadowMap, vec3(p.xy + vec2(-1.5, 1.5) * spread, reference))
-        + texture(uShadowMap, vec3(p.xy + vec2(1.5, 1.5) * spread, reference));
-    if (probe >= 4.999) return 1.0;
-    if (probe <= 0.001) return 0.0;
-    // 4×4 taps of 2×2 hardware-filtered comparisons at the edges: a soft edge without a blur pass.
+    // 3×3 taps of 2×2 hardware-filtered comparisons, as wide as four by four would be: a soft edge
+    // without a blur pass, and a software rasteriser pays for nine lookups, not sixteen.
     float lit = 0.0;
-    for (int y = 0; y < 4; y++)
+    for (int y = -1; y <= 1; y++)
     {
-        for (int x = 0; x < 4; x++)
+        for (int x = -1; x <= 1; x++)
         {
-            vec2 offset = (vec2(float(x), float(y)) - 1.5) * spread;
+            vec2 offset = vec2(float(x), float(y)) * uShadowTexel * 1.875;
             lit += texture(uShadowMap, vec3(p.xy + offset, reference));
         }
     }
-    return lit / 16.0;
+    return lit / 9.0;
 }
 
 // Keeps the sunny tops from clipping to white while leaving the shade untouched.

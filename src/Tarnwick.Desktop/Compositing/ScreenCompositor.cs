@@ -18,7 +18,7 @@ public sealed unsafe class ScreenCompositor : IDisposable
 {
     const uint GlRgba8 = 0x8058;
 
-    /// <summary>Past this many separate areas they are painted as the one box around them all.</summary>
+    /// <summary>Past this many separate areas the closest are joined, each paint and upload having a cost of its own.</summary>
     const int MaxAreas = 12;
 
     readonly GL gl;
@@ -151,15 +151,34 @@ public sealed unsafe class ScreenCompositor : IDisposable
                 Math.Min(width, (int)MathF.Ceiling(d.Right * sx) + 1), Math.Min(height, (int)MathF.Ceiling(d.Bottom * sy) + 1));
             if (box.Width > 0 && box.Height > 0) AddArea(box);
         }
-        if (areas.Count > MaxAreas)
-        {
-            var all = areas[0];
-            for (var i = 1; i < areas.Count; i++) all.Union(areas[i]);
-            areas.Clear();
-            areas.Add(all);
-        }
+        while (areas.Count > MaxAreas) MergeClosestPair();
         return true;
     }
+
+    /// <summary>Joins the two areas whose box around both adds the fewest pixels, so scattered changes stay apart.</summary>
+    void MergeClosestPair()
+    {
+        int bestA = 0, bestB = 1;
+        var bestCost = long.MaxValue;
+        for (var a = 0; a < areas.Count; a++)
+            for (var b = a + 1; b < areas.Count; b++)
+            {
+                var both = areas[a];
+                both.Union(areas[b]);
+                var cost = Area(both) - Area(areas[a]) - Area(areas[b]);
+                if (cost >= bestCost) continue;
+                bestCost = cost;
+                bestA = a;
+                bestB = b;
+            }
+        var merged = areas[bestA];
+        merged.Union(areas[bestB]);
+        areas.RemoveAt(bestB);
+        areas.RemoveAt(bestA);
+        AddArea(merged);
+    }
+
+    static long Area(SKRectI r) => (long)r.Width * r.Height;
 
     /// <summary>Adds an area, folding in every area it overlaps until none overlap.</summary>
     void AddArea(SKRectI box)

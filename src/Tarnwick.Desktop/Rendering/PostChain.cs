@@ -6,50 +6,62 @@ namespace Tarnwick.Desktop.Rendering;
 
 /// <summary>
 /// The picture effects of a camera. The tilt-shift blur runs across and down into half-size copies,
-/// where it costs a quarter; then one full-size pass smooths the edges of the sharp picture, lays the
-/// blurred copy over it where it is out of focus, and adds the darkening and film grain on the way
-/// into the target.
+/// where it costs a quarter, and only over the rows that are out of focus; then one full-size pass
+/// smooths the edges of the sharp picture, lays the blurred copy over it where it is out of focus, and
+/// adds the darkening and film grain on the way into the target. The blur depends on the row alone, so
+/// that pass is drawn in bands (sharp, turning, blurred), each with only the work its rows need: a
+/// software rasteriser pays for every branch a shader has, taken or not.
 /// </summary>
 sealed class PostChain : IDisposable
 {
     readonly GL gl;
+    readonly string shaderDirectory;
     readonly uint emptyVao;
     readonly ShaderProgram tiltShift;
-    readonly ShaderProgram finish;
     readonly int tsSource, tsStep, tsRadius, tsCenter, tsHalfHeight, tsFalloff;
-    readonly int fSource, fBlurred, fAntialias, fTexel, fTilt, fRadius, fCenter, fHalfHeight, fFalloff;
-    readonly int fGrain, fResponse, fSeed, fDarken, fDarkColor, fDarkSoftEdge, fAreaOrigin, fHoleCount, fHoles;
+    /// <summary>The variants of the finish, built when first needed, by their <see cref="Finish"/> flags.</summary>
+    readonly FinishProgram?[] finishes = new FinishProgram?[(int)Finish.All + 1];
+
+    [Flags]
+    enum Finish
+    {
+        None = 0,
+        Smooth = 1,
+        Mix = 2,
+        Blurred = 4,
+        Darken = 8,
+        Grain = 16,
+        All = Smooth | Mix | Blurred | Darken | Grain,
+    }
+
+    /// <summary>One variant of the finish and where its uniforms are.</summary>
+    sealed class FinishProgram(ShaderProgram program) : IDisposable
+    {
+        public readonly ShaderProgram Program = program;
+        public readonly int Source = program.Uniform("uSource"), Blurred = program.Uniform("uBlurred"), Texel = program.Uniform("uTexel");
+        public readonly int Radius = program.Uniform("uRadius"), Center = program.Uniform("uFocusCenter");
+        public readonly int HalfHeight = program.Uniform("uFocusHalfHeight"), Falloff = program.Uniform("uFalloff");
+        public readonly int Grain = program.Uniform("uGrain"), Response = program.Uniform("uGrainResponse"), Seed = program.Uniform("uSeed");
+        public readonly int DarkColor = program.Uniform("uDarkColor"), DarkSoftEdge = program.Uniform("uDarkSoftEdge");
+        public readonly int AreaOrigin = program.Uniform("uAreaOrigin"), HoleCount = program.Uniform("uHoleCount"), Holes = program.Uniform("uHoles");
+
+        public void Dispose() => Program.Dispose();
+    }
 
     public PostChain(GL gl, string shaderDirectory)
     {
         this.gl = gl;
+        this.shaderDirectory = shaderDirectory;
         emptyVao = gl.GenVertexArray();
         tiltShift = ShaderProgram.Load(gl, shaderDirectory, "fullscreen.vert", "tiltshift.frag");
-        finish = ShaderProgram.Load(gl, shaderDirectory, "fullscreen.vert", "finish.frag");
         tsSource = tiltShift.Uniform("uSource");
         tsStep = tiltShift.Uniform("uStep");
         tsRadius = tiltShift.Uniform("uRadius");
         tsCenter = tiltShift.Uniform("uFocusCenter");
         tsHalfHeight = tiltShift.Uniform("uFocusHalfHeight");
         tsFalloff = tiltShift.Uniform("uFalloff");
-        fSource = finish.Uniform("uSource");
-        fBlurred = finish.Uniform("uBlurred");
-        fAntialias = finish.Uniform("uAntialias");
-        fTexel = finish.Uniform("uTexel");
-        fTilt = finish.Uniform("uTilt");
-        fRadius = finish.Uniform("uRadius");
-        fCenter = finish.Uniform("uFocusCenter");
-        fHalfHeight = finish.Uniform("uFocusHalfHeight");
-        fFalloff = finish.Uniform("uFalloff");
-        fGrain = finish.Uniform("uGrain");
-        fResponse = finish.Uniform("uGrainResponse");
-        fSeed = finish.Uniform("uSeed");
-        fDarken = finish.Uniform("uDarken");
-        fDarkColor = finish.Uniform("uDarkColor");
-        fDarkSoftEdge = finish.Uniform("uDarkSoftEdge");
-        fAreaOrigin = finish.Uniform("uAreaOrigin");
-        fHoleCount = finish.Uniform("uHoleCount");
-        fHoles = finish.Uniform("uHoles");
+        // The plain copy is what every camera with effects needs first; the rest come as they are asked for.
+        FinishFor(Finish.None);
     }
 
     /// <summary>Runs the switched-on effects over <paramref name="targets"/>' scene into the rectangle of the output framebuffer.</summary>
@@ -68,69 +80,130 @@ sealed class PostChain : IDisposable
 
         var tilt = effects.TiltShift;
         var radius = tilt.BlurRadius * pixelsPerScreenUnit;
-        var blurred = tilt.Active && radius > 0;
-        if (blurred)
-        {
-            tiltShift.Use();
-            gl.Uniform1(tsSource, 0);
-            gl.Uniform1(tsCenter, tilt.FocusCenter);
-            gl.Uniform1(tsHalfHeight, tilt.FocusHalfHeight);
-            gl.Uniform1(tsFalloff, tilt.Falloff);
-            // Across reads the full picture, so its radius is in full texels; down reads the half-size copy.
-            gl.Uniform1(tsRadius, radius);
-            gl.Uniform2(tsStep, 1f / width, 0f);
-            Pass(targets.Scene, targets.First);
-            gl.Uniform1(tsRadius, radius * 0.5f);
-            gl.Uniform2(tsStep, 0f, 1f / targets.First.Height);
-            Pass(targets.First, targets.Second);
-        }
+        var bands = tilt.Active && radius > 0.5f ? FocusBands.Of(tilt, radius, height) : FocusBands.AllSharp(height);
+        if (bands.SharpFrom > 0 || bands.SharpTo < height) Blur(tilt, radius, targets, bands);
 
-        finish.Use();
-        gl.Uniform1(fSource, 0);
-        gl.Uniform1(fBlurred, 1);
-        gl.Uniform1(fAntialias, effects.AntiAliasing != AntiAliasingMode.None ? 1 : 0);
-        gl.Uniform2(fTexel, 1f / width, 1f / height);
-        gl.Uniform1(fTilt, blurred ? 1 : 0);
-        gl.Uniform1(fRadius, radius);
-        gl.Uniform1(fCenter, tilt.FocusCenter);
-        gl.Uniform1(fHalfHeight, tilt.FocusHalfHeight);
-        gl.Uniform1(fFalloff, tilt.Falloff);
-        var grain = effects.FilmGrain;
-        gl.Uniform1(fGrain, grain.Active ? Math.Clamp(grain.Intensity, 0f, 1f) : 0f);
-        gl.Uniform1(fResponse, Math.Clamp(grain.Response, 0f, 1f));
-        gl.Uniform1(fSeed, (float)(frame % 4096));
-        SetDarkening(effects.Darkening, screenOrigin, pixelsPerScreenUnit);
+        var common = Finish.None;
+        if (effects.AntiAliasing != AntiAliasingMode.None) common |= Finish.Smooth;
+        if (effects.Darkening.Active) common |= Finish.Darken;
+        if (effects.FilmGrain.Active) common |= Finish.Grain;
+
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, output);
         gl.Viewport(x, y, (uint)width, (uint)height);
-        if (blurred)
-        {
-            gl.ActiveTexture(TextureUnit.Texture1);
-            gl.BindTexture(TextureTarget.Texture2D, targets.Second.Texture);
-            gl.ActiveTexture(TextureUnit.Texture0);
-        }
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, targets.Second.Texture);
+        gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, targets.Scene.Texture);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.Enable(EnableCap.ScissorTest);
+        // Rows count up from the bottom of the camera's rectangle.
+        FinishRows(common | Finish.Blurred, effects, radius, x, y, width, height, 0, bands.BlurredBelow, screenOrigin, pixelsPerScreenUnit, frame);
+        FinishRows(common | Finish.Mix, effects, radius, x, y, width, height, bands.BlurredBelow, bands.SharpFrom, screenOrigin, pixelsPerScreenUnit, frame);
+        FinishRows(common, effects, radius, x, y, width, height, bands.SharpFrom, bands.SharpTo, screenOrigin, pixelsPerScreenUnit, frame);
+        FinishRows(common | Finish.Mix, effects, radius, x, y, width, height, bands.SharpTo, bands.BlurredAbove, screenOrigin, pixelsPerScreenUnit, frame);
+        FinishRows(common | Finish.Blurred, effects, radius, x, y, width, height, bands.BlurredAbove, height, screenOrigin, pixelsPerScreenUnit, frame);
+        gl.Disable(EnableCap.ScissorTest);
         gl.BindTexture(TextureTarget.Texture2D, 0);
-        if (blurred)
-        {
-            gl.ActiveTexture(TextureUnit.Texture1);
-            gl.BindTexture(TextureTarget.Texture2D, 0);
-            gl.ActiveTexture(TextureUnit.Texture0);
-        }
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        gl.ActiveTexture(TextureUnit.Texture0);
         gl.DepthMask(true);
     }
 
-    unsafe void SetDarkening(DarkeningSettings darkening, Vector2 origin, float scale)
+    /// <summary>The tilt-shift blur into the half-size copies, over the rows outside the sharp band only.</summary>
+    void Blur(TiltShiftSettings tilt, float radius, CameraTargets targets, in FocusBands bands)
     {
-        gl.Uniform1(fDarken, darkening.Active ? 1 : 0);
-        if (!darkening.Active) return;
+        tiltShift.Use();
+        gl.Uniform1(tsSource, 0);
+        gl.Uniform1(tsCenter, tilt.FocusCenter);
+        gl.Uniform1(tsHalfHeight, tilt.FocusHalfHeight);
+        gl.Uniform1(tsFalloff, tilt.Falloff);
+        gl.Enable(EnableCap.ScissorTest);
+        var half = targets.Second.Height;
+        // Half-size rows that the finish reads outside the sharp band, a row spare for the filtering.
+        var below = Math.Clamp(bands.SharpFrom / 2 + 2, 0, half);
+        var above = Math.Clamp(bands.SharpTo / 2 - 2, 0, half);
+        // Down reads up to half the radius above and below, so across must fill that much further in.
+        var reach = (int)MathF.Ceiling(radius * 0.5f) + 2;
+        gl.Uniform1(tsRadius, radius);
+        gl.Uniform2(tsStep, 1f / targets.Scene.Width, 0f);
+        Pass(targets.Scene, targets.First, Math.Min(half, below + reach), Math.Max(0, above - reach));
+        gl.Uniform1(tsRadius, radius * 0.5f);
+        gl.Uniform2(tsStep, 0f, 1f / targets.First.Height);
+        Pass(targets.First, targets.Second, below, above);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>Draws into rows [0, <paramref name="below"/>) and [<paramref name="above"/>, height) of the target.</summary>
+    void Pass(ColorTarget from, ColorTarget to, int below, int above)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, to.Framebuffer);
+        gl.Viewport(0, 0, (uint)to.Width, (uint)to.Height);
+        gl.BindTexture(TextureTarget.Texture2D, from.Texture);
+        if (above <= below)
+        {
+            gl.Scissor(0, 0, (uint)to.Width, (uint)to.Height);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            return;
+        }
+        if (below > 0)
+        {
+            gl.Scissor(0, 0, (uint)to.Width, (uint)below);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        }
+        if (above < to.Height)
+        {
+            gl.Scissor(0, above, (uint)to.Width, (uint)(to.Height - above));
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        }
+    }
+
+    /// <summary>Finishes rows [<paramref name="from"/>, <paramref name="to"/>) of the camera's rectangle with one variant.</summary>
+    void FinishRows(Finish variant, PostEffects effects, float radius, int x, int y, int width, int height, int from, int to,
+        Vector2 screenOrigin, float pixelsPerScreenUnit, long frame)
+    {
+        if (to <= from) return;
+        var f = FinishFor(variant);
+        f.Program.Use();
+        gl.Uniform1(f.Source, 0);
+        gl.Uniform1(f.Blurred, 1);
+        gl.Uniform2(f.Texel, 1f / width, 1f / height);
+        var tilt = effects.TiltShift;
+        gl.Uniform1(f.Radius, radius);
+        gl.Uniform1(f.Center, tilt.FocusCenter);
+        gl.Uniform1(f.HalfHeight, tilt.FocusHalfHeight);
+        gl.Uniform1(f.Falloff, tilt.Falloff);
+        var grain = effects.FilmGrain;
+        gl.Uniform1(f.Grain, Math.Clamp(grain.Intensity, 0f, 1f));
+        gl.Uniform1(f.Response, Math.Clamp(grain.Response, 0f, 1f));
+        gl.Uniform1(f.Seed, (float)(frame % 4096));
+        if ((variant & Finish.Darken) != 0) SetDarkening(f, effects.Darkening, screenOrigin, pixelsPerScreenUnit);
+        gl.Scissor(x, y + from, (uint)width, (uint)(to - from));
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    FinishProgram FinishFor(Finish variant)
+    {
+        ref var slot = ref finishes[(int)variant];
+        if (slot != null) return slot;
+        var defines = "";
+        if ((variant & Finish.Smooth) != 0) defines += "#define SMOOTH\n";
+        if ((variant & Finish.Mix) != 0) defines += "#define MIX\n";
+        if ((variant & Finish.Blurred) != 0) defines += "#define BLURRED\n";
+        if ((variant & Finish.Darken) != 0) defines += "#define DARKEN\n";
+        if ((variant & Finish.Grain) != 0) defines += "#define GRAIN\n";
+        slot = new FinishProgram(ShaderProgram.Load(gl, shaderDirectory, "fullscreen.vert", "finish.frag", defines));
+        return slot;
+    }
+
+    unsafe void SetDarkening(FinishProgram f, DarkeningSettings darkening, Vector2 origin, float scale)
+    {
         var c = darkening.Color;
-        gl.Uniform4(fDarkColor, c.X, c.Y, c.Z, Math.Clamp(c.W, 0f, 1f));
-        gl.Uniform1(fDarkSoftEdge, MathF.Max(0f, darkening.SoftEdge) * scale);
-        gl.Uniform2(fAreaOrigin, origin.X, origin.Y);
+        gl.Uniform4(f.DarkColor, c.X, c.Y, c.Z, Math.Clamp(c.W, 0f, 1f));
+        gl.Uniform1(f.DarkSoftEdge, MathF.Max(0f, darkening.SoftEdge) * scale);
+        gl.Uniform2(f.AreaOrigin, origin.X, origin.Y);
         var holes = darkening.Holes;
         var count = Math.Min(holes.Count, DarkeningSettings.MaxHoles);
-        gl.Uniform1(fHoleCount, count);
+        gl.Uniform1(f.HoleCount, count);
         if (count == 0) return;
         var data = stackalloc float[DarkeningSettings.MaxHoles * 3];
         for (var i = 0; i < count; i++)
@@ -139,21 +212,13 @@ sealed class PostChain : IDisposable
             data[i * 3 + 1] = holes[i].Center.Y * scale;
             data[i * 3 + 2] = MathF.Max(0f, holes[i].Radius) * scale;
         }
-        gl.Uniform3(fHoles, (uint)count, data);
-    }
-
-    void Pass(ColorTarget from, ColorTarget to)
-    {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, to.Framebuffer);
-        gl.Viewport(0, 0, (uint)to.Width, (uint)to.Height);
-        gl.BindTexture(TextureTarget.Texture2D, from.Texture);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.Uniform3(f.Holes, (uint)count, data);
     }
 
     public void Dispose()
     {
         gl.DeleteVertexArray(emptyVao);
         tiltShift.Dispose();
-        finish.Dispose();
+        foreach (var f in finishes) f?.Dispose();
     }
 }

@@ -17,11 +17,12 @@ sealed class ShaderProgram : IDisposable
     public uint Handle { get; }
     public string Name { get; }
 
-    public static ShaderProgram Load(GL gl, string shaderDirectory, string vertexFile, string fragmentFile)
+    /// <param name="defines">Lines such as <c>#define SMOOTH</c> put after the fragment shader's version line, to build one variant of it.</param>
+    public static ShaderProgram Load(GL gl, string shaderDirectory, string vertexFile, string fragmentFile, string defines = "")
     {
-        var name = $"{vertexFile}+{fragmentFile}";
-        var vertex = Compile(gl, ShaderType.VertexShader, Path.Combine(shaderDirectory, vertexFile));
-        var fragment = Compile(gl, ShaderType.FragmentShader, Path.Combine(shaderDirectory, fragmentFile));
+        var name = defines.Length == 0 ? $"{vertexFile}+{fragmentFile}" : $"{vertexFile}+{fragmentFile} ({defines.Replace('\n', ' ').Trim()})";
+        var vertex = Compile(gl, ShaderType.VertexShader, Path.Combine(shaderDirectory, vertexFile), "");
+        var fragment = Compile(gl, ShaderType.FragmentShader, Path.Combine(shaderDirectory, fragmentFile), defines);
         var program = gl.CreateProgram();
         gl.AttachShader(program, vertex);
         gl.AttachShader(program, fragment);
@@ -40,11 +41,18 @@ sealed class ShaderProgram : IDisposable
         return new ShaderProgram(gl, program, name);
     }
 
-    static uint Compile(GL gl, ShaderType type, string path)
+    static uint Compile(GL gl, ShaderType type, string path, string defines)
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"shader file missing: {path}", path);
+        var source = File.ReadAllText(path);
+        if (defines.Length > 0)
+        {
+            // Defines must follow the version line, which must come first.
+            var end = source.IndexOf('\n', StringComparison.Ordinal) + 1;
+            source = string.Concat(source.AsSpan(0, end), defines, source.AsSpan(end));
+        }
         var shader = gl.CreateShader(type);
-        gl.ShaderSource(shader, File.ReadAllText(path));
+        gl.ShaderSource(shader, source);
         gl.CompileShader(shader);
         gl.GetShader(shader, ShaderParameterName.CompileStatus, out var compiled);
         if (compiled == 0)
