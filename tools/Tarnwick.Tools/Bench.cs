@@ -37,20 +37,27 @@ static class Bench
         var root = Path.Combine(Path.GetTempPath(), $"tarnwick-bench-{Environment.ProcessId}");
         var contentDirectory = LaunchCommand.ContentDirectory();
         LaunchOptions Launch(string name) => new(Path.Combine(root, name), contentDirectory);
+        // One window for every drawn part, as the game has: each new GL context leaves the driver's
+        // memory behind, and four of them in a row made the peak a figure of the bench, not of the game.
+        FrameCapture? capture = null;
+        FrameCapture Capture() => capture ??= FrameCapture.Open(GameStart.WorldPass, contentDirectory, Width, Height);
         try
         {
             // The busy frame is held against the empty one, so it needs it.
-            var empty = Runs("empty") || Runs("busy") ? EmptyFrames(tally, Launch("empty")) : 0;
+            var empty = Runs("empty") || Runs("busy") ? EmptyFrames(tally, Launch("empty"), Capture()) : 0;
             if (Runs("empty")) SteppedLogin(tally, Launch("empty"));
-            if (Runs("busy")) BusyFrames(tally, Launch("busy"), empty);
-            if (Runs("map")) BenchMap.Run(tally, Launch("map"), Width, Height);
-            if (Runs("race")) BenchRace.Run(tally, Launch("race"), Width, Height);
+            if (Runs("busy")) BusyFrames(tally, Launch("busy"), Capture(), empty);
+            if (Runs("map")) BenchMap.Run(tally, Launch("map"), Capture());
+            if (Runs("race")) BenchRace.Run(tally, Launch("race"), Capture());
+            capture?.Dispose();
+            capture = null;
             if (Runs("sim")) BenchSim.Run(tally, Launch("sim"));
             if (Runs("start")) BenchStart.Run(tally, Launch("start"));
             if (Runs("peak")) PeakMemory();
         }
         finally
         {
+            capture?.Dispose();
             if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
         }
         return tally.ExitCode("bench");
@@ -65,9 +72,8 @@ static class Bench
     }
 
     /// <summary>The login scene as the window draws it; the median is what the busy frame is held against.</summary>
-    static double EmptyFrames(ErrorTally tally, LaunchOptions launch)
+    static double EmptyFrames(ErrorTally tally, LaunchOptions launch, FrameCapture capture)
     {
-        using var capture = FrameCapture.Open(GameStart.WorldPass, launch.ContentDirectory, Width, Height);
         using var host = tally.StartHost(launch.DataDirectory);
         BenchPrint.Line("gl_renderer", capture.GlRenderer);
         for (var i = 0; i < WarmUp; i++) { host.Step(); capture.Render(host.Runtime); }
@@ -104,9 +110,8 @@ static class Bench
     }
 
     /// <summary>Six staffed booths in an ETC rush, effects as the start-up test left them, stepped and drawn.</summary>
-    static void BusyFrames(ErrorTally tally, LaunchOptions launch, double emptyP50)
+    static void BusyFrames(ErrorTally tally, LaunchOptions launch, FrameCapture capture, double emptyP50)
     {
-        using var capture = FrameCapture.Open(GameStart.WorldPass, launch.ContentDirectory, Width, Height);
         using var host = tally.StartHost(launch.DataDirectory);
         BenchStation.EnterBusy(host, launch);
         // Let the rush fill the lanes before measuring.

@@ -13,9 +13,8 @@ static class BenchMap
     const int WarmUp = 120;
     const int Frames = 600;
 
-    public static void Run(ErrorTally tally, LaunchOptions launch, int width, int height)
+    public static void Run(ErrorTally tally, LaunchOptions launch, FrameCapture capture)
     {
-        using var capture = FrameCapture.Open(GameStart.WorldPass, launch.ContentDirectory, width, height);
         using var host = tally.StartHost(launch.DataDirectory);
         TourDriver.EnterStation(host, launch);
         Station(host).Resolve<IUIControl>().OpenUI(UINameEnum.Map, null, SwitchUIStyleEnum.Loading);

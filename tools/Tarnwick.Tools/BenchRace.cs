@@ -16,9 +16,8 @@ static class BenchRace
     const int WarmUp = 120;
     const int Frames = 600;
 
-    public static void Run(ErrorTally tally, LaunchOptions launch, int width, int height)
+    public static void Run(ErrorTally tally, LaunchOptions launch, FrameCapture capture)
     {
-        using var capture = FrameCapture.Open(GameStart.WorldPass, launch.ContentDirectory, width, height);
         using var host = tally.StartHost(launch.DataDirectory);
         TourDriver.EnterStation(host, launch);
         Resolve<IMiniGameManager>(host, "Station-").PlayMiniGame(MiniGameType.FormulaOne, new MGFormulaOneData { incomeBySecond = 10 });
