@@ -37,31 +37,41 @@ static class Bench
         var root = Path.Combine(Path.GetTempPath(), $"tarnwick-bench-{Environment.ProcessId}");
         var contentDirectory = LaunchCommand.ContentDirectory();
         LaunchOptions Launch(string name) => new(Path.Combine(root, name), contentDirectory);
-        // One window for every drawn part, as the game has: each new GL context leaves the driver's
-        // memory behind, and four of them in a row made the peak a figure of the bench, not of the game.
-        FrameCapture? capture = null;
-        FrameCapture Capture() => capture ??= FrameCapture.Open(GameStart.WorldPass, contentDirectory, Width, Height);
         try
         {
             // The busy frame is held against the empty one, so it needs it.
-            var empty = Runs("empty") || Runs("busy") ? EmptyFrames(tally, Launch("empty"), Capture()) : 0;
-            if (Runs("empty")) SteppedLogin(tally, Launch("empty"));
-            if (Runs("busy")) BusyFrames(tally, Launch("busy"), Capture(), empty);
-            if (Runs("map")) BenchMap.Run(tally, Launch("map"), Capture());
-            if (Runs("race")) BenchRace.Run(tally, Launch("race"), Capture());
-            capture?.Dispose();
-            capture = null;
+            var empty = Runs("empty") || Runs("busy") ? EmptyFrames(tally, Launch("empty")) : 0;
+            Settle();
+            if (Runs("empty")) { SteppedLogin(tally, Launch("empty")); Settle(); }
+            if (Runs("busy")) { BusyFrames(tally, Launch("busy"), empty); Settle(); }
+            if (Runs("map")) { BenchMap.Run(tally, Launch("map"), Width, Height); Settle(); }
+            if (Runs("race")) { BenchRace.Run(tally, Launch("race"), Width, Height); Settle(); }
             if (Runs("sim")) BenchSim.Run(tally, Launch("sim"));
             if (Runs("start")) BenchStart.Run(tally, Launch("start"));
             if (Runs("peak")) PeakMemory();
         }
         finally
         {
-            capture?.Dispose();
             if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
         }
         return tally.ExitCode("bench");
     }
+
+    /// <summary>
+    /// Each part plays a whole game in a window of its own. What a finished part left behind (its heap,
+    /// and the buffers its GL context freed into the C heap) is the bench's, not the next game's, so it
+    /// is handed back before the next part starts.
+    /// </summary>
+    static void Settle()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        if (OperatingSystem.IsLinux()) MallocTrim(0);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int MallocTrim(nuint pad);
 
     /// <summary>The most memory the process held at once, over whichever parts ran before it.</summary>
     static void PeakMemory()
@@ -72,8 +82,9 @@ static class Bench
     }
 
     /// <summary>The login scene as the window draws it; the median is what the busy frame is held against.</summary>
-    static double EmptyFrames(ErrorTally tally, LaunchOptions launch, FrameCapture capture)
+    static double EmptyFrames(ErrorTally tally, LaunchOptions launch)
     {
+        using var capture = FrameCapture.Open(GameStart.WorldPass, launch.ContentDirectory, Width, Height);
         using var host = tally.StartHost(launch.DataDirectory);
         BenchPrint.Line("gl_renderer", capture.GlRenderer);
         for (var i = 0; i < WarmUp; i++) { host.Step(); capture.Render(host.Runtime); }
@@ -110,8 +121,9 @@ static class Bench
     }
 
     /// <summary>Six staffed booths in an ETC rush, effects as the start-up test left them, stepped and drawn.</summary>
-    static void BusyFrames(ErrorTally tally, LaunchOptions launch, FrameCapture capture, double emptyP50)
+    static void BusyFrames(ErrorTally tally, LaunchOptions launch, double emptyP50)
     {
+        using var capture = FrameCapture.Open(GameStart.WorldPass, launch.ContentDirectory, Width, Height);
         using var host = tally.StartHost(launch.DataDirectory);
         BenchStation.EnterBusy(host, launch);
         // Let the rush fill the lanes before measuring.

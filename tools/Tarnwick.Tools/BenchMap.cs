@@ -13,8 +13,9 @@ static class BenchMap
     const int WarmUp = 120;
     const int Frames = 600;
 
-    public static void Run(ErrorTally tally, LaunchOptions launch, FrameCapture capture)
+    public static void Run(ErrorTally tally, LaunchOptions launch, int width, int height)
     {
+        using var capture = FrameCapture.Open(GameStart.WorldPass, launch.ContentDirectory, width, height);
         using var host = tally.StartHost(launch.DataDirectory);
         TourDriver.EnterStation(host, launch);
         Station(host).Resolve<IUIControl>().OpenUI(UINameEnum.Map, null, SwitchUIStyleEnum.Loading);
