@@ -41,10 +41,11 @@ static class Bench
         {
             // The busy frame is held against the empty one, so it needs it.
             var empty = Runs("empty") || Runs("busy") ? EmptyFrames(tally, Launch("empty")) : 0;
-            if (Runs("empty")) SteppedLogin(tally, Launch("empty"));
-            if (Runs("busy")) BusyFrames(tally, Launch("busy"), empty);
-            if (Runs("map")) BenchMap.Run(tally, Launch("map"), Width, Height);
-            if (Runs("race")) BenchRace.Run(tally, Launch("race"), Width, Height);
+            Settle();
+            if (Runs("empty")) { SteppedLogin(tally, Launch("empty")); Settle(); }
+            if (Runs("busy")) { BusyFrames(tally, Launch("busy"), empty); Settle(); }
+            if (Runs("map")) { BenchMap.Run(tally, Launch("map"), Width, Height); Settle(); }
+            if (Runs("race")) { BenchRace.Run(tally, Launch("race"), Width, Height); Settle(); }
             if (Runs("sim")) BenchSim.Run(tally, Launch("sim"));
             if (Runs("start")) BenchStart.Run(tally, Launch("start"));
             if (Runs("peak")) PeakMemory();
@@ -55,6 +56,22 @@ static class Bench
         }
         return tally.ExitCode("bench");
     }
+
+    /// <summary>
+    /// Each part plays a whole game in a window of its own. What a finished part left behind (its heap,
+    /// and the buffers its GL context freed into the C heap) is the bench's, not the next game's, so it
+    /// is handed back before the next part starts.
+    /// </summary>
+    static void Settle()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        if (OperatingSystem.IsLinux()) MallocTrim(0);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int MallocTrim(nuint pad);
 
     /// <summary>The most memory the process held at once, over whichever parts ran before it.</summary>
     static void PeakMemory()

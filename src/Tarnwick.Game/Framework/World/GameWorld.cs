@@ -191,6 +191,7 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
         signalBus?.Fire(new OpenMapSignle());
         var info = new QMSceneInfo(mapID, curSceneName);
         Raise(onOpenSceneEvent, info);
+        CollectLeftScene();
 
         var wait = switchSceneIdleDuraction - (float)(Time.Elapsed - start);
         if (wait > 0f) yield return new WaitSeconds(wait);
@@ -226,6 +227,7 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
             shown.SetRenderState(true);
             sceneMute?.UnmuteScene(shown.scene);
         }
+        if (unload) CollectLeftScene();
 
         var left = Math.Clamp(wait - (float)(Time.Elapsed - start), 0f, switchSceneIdleDuraction);
         if (left > 0f) yield return new WaitSeconds(left);
@@ -236,6 +238,12 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
         while (!closeLoadingUIComplete) yield return null;
         switchMapLock = false;
     }
+
+    /// <summary>
+    /// The scene just left is garbage now, most of it old enough to wait for a full collection. Taking
+    /// it while the loading cover is still up keeps that pause out of play and the heap at its level.
+    /// </summary>
+    static void CollectLeftScene() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
 
     IEnumerator ShowLoading()
     {
