@@ -51,9 +51,6 @@ public sealed class Animator : Component, IAnimationPlayer, IClipEventSink
     public float Speed { get; set; } = 1f;
     public AnimationUpdateMode UpdateMode { get; set; }
 
-    /// <summary>True while a transition with a blend time is fading between two states.</summary>
-    public bool IsInTransition => previous != null;
-
     /// <summary>The index of a layer by name; there is one layer, the base layer.</summary>
     public int GetLayerIndex(string layerName) => layerName == BaseLayerName ? 0 : -1;
 
@@ -71,7 +68,6 @@ public sealed class Animator : Component, IAnimationPlayer, IClipEventSink
     }
 
     public void SetTrigger(string name) => SetParameter(name, true, expectTrigger: true);
-    public void ResetTrigger(string name) => SetParameter(name, false, expectTrigger: true);
     public void SetBool(string name, bool value) => SetParameter(name, value, expectTrigger: false);
 
     public bool GetBool(string name)

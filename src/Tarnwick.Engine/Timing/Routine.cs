@@ -17,22 +17,10 @@ public sealed class WaitSeconds : IWait
     public bool KeepWaiting => Time.Elapsed < until;
 }
 
-/// <summary>Waits in real time, ignoring the time scale.</summary>
-public sealed class WaitRealSeconds : IWait
-{
-    readonly double until;
-    public WaitRealSeconds(float seconds) { until = Time.RealtimeSinceStartup + seconds; }
-    public bool KeepWaiting => Time.RealtimeSinceStartup < until;
-}
-
+/// <summary>Waits until the condition holds, tested once a frame.</summary>
 public sealed class WaitUntil(Func<bool> condition) : IWait
 {
     public bool KeepWaiting => !condition();
-}
-
-public sealed class WaitWhile(Func<bool> condition) : IWait
-{
-    public bool KeepWaiting => condition();
 }
 
 /// <summary>

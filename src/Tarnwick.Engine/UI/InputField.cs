@@ -49,9 +49,6 @@ public sealed class InputField : Selectable, IPointerClickHandler, IFocusHandler
 
     public bool IsFocused => focused;
     public string Composition => composition;
-    public int CaretPosition { get => caret; set { caret = anchor = Math.Clamp(value, 0, text.Length); Show(); } }
-    public int SelectionAnchor => anchor;
-    public string SelectedText => text[Math.Min(caret, anchor)..Math.Max(caret, anchor)];
 
     public string Text
     {
@@ -66,13 +63,6 @@ public sealed class InputField : Selectable, IPointerClickHandler, IFocusHandler
             Show();
             OnValueChanged.Invoke(text);
         }
-    }
-
-    public void SetTextWithoutNotify(string value)
-    {
-        text = characterLimit > 0 ? Clip(Sanitize(value ?? ""), characterLimit) : Sanitize(value ?? "");
-        caret = anchor = Math.Min(caret, text.Length);
-        Show();
     }
 
     protected override void Awake()

@@ -15,7 +15,6 @@ public static class LayoutUtility
 
     public static float GetFlexibleSize(RectTransform rt, Axis axis) => Get(rt, axis, Kind.Flexible, 0);
 
-    public static float GetPreferredWidth(RectTransform rt) => GetPreferredSize(rt, Axis.Horizontal);
     public static float GetPreferredHeight(RectTransform rt) => GetPreferredSize(rt, Axis.Vertical);
 
     public static bool IgnoresLayout(RectTransform rt)

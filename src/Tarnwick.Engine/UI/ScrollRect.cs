@@ -42,21 +42,12 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Design units moved per wheel notch.</summary>
     public float ScrollSensitivity { get; set; } = 120;
 
-    public Scrollbar? HorizontalScrollbar { get; set; }
-    public Scrollbar? VerticalScrollbar { get; set; }
-
     public Vector2 Velocity { get => velocity; set => velocity = value; }
     public bool IsDragging => dragging;
 
     public UiEvent<Vector2> OnValueChanged { get; } = new();
 
     public void StopMovement() => velocity = Vector2.Zero;
-
-    protected override void Start()
-    {
-        if (HorizontalScrollbar != null) HorizontalScrollbar.OnValueChanged.AddListener(v => SetNormalizedPosition(v, 0));
-        if (VerticalScrollbar != null) VerticalScrollbar.OnValueChanged.AddListener(v => SetNormalizedPosition(v, 1));
-    }
 
     // ---- bounds -------------------------------------------------------------------------------
 
@@ -230,22 +221,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         prevPosition = pos;
         prevViewBounds = viewBounds;
         prevContentBounds = contentBounds;
-        UpdateScrollbars();
         OnValueChanged.Invoke(NormalizedPosition);
-    }
-
-    void UpdateScrollbars()
-    {
-        if (HorizontalScrollbar != null)
-        {
-            HorizontalScrollbar.Size = contentBounds.Width > 0 ? Math.Clamp(viewBounds.Width / contentBounds.Width, 0, 1) : 1;
-            HorizontalScrollbar.SetValueWithoutNotify(GetNormalizedPosition(0));
-        }
-        if (VerticalScrollbar != null)
-        {
-            VerticalScrollbar.Size = contentBounds.Height > 0 ? Math.Clamp(viewBounds.Height / contentBounds.Height, 0, 1) : 1;
-            VerticalScrollbar.SetValueWithoutNotify(GetNormalizedPosition(1));
-        }
     }
 
     // ---- normalised position ------------------------------------------------------------------
@@ -256,7 +232,6 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         set { SetNormalizedPosition(value.X, 0); SetNormalizedPosition(value.Y, 1); }
     }
 
-    public float HorizontalNormalizedPosition { get => GetNormalizedPosition(0); set => SetNormalizedPosition(value, 0); }
     public float VerticalNormalizedPosition { get => GetNormalizedPosition(1); set => SetNormalizedPosition(value, 1); }
 
     float GetNormalizedPosition(int axis)

@@ -23,18 +23,16 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 
-    public bool IsOn { get => isOn; set => Set(value, true); }
+    public bool IsOn { get => isOn; set => Set(value); }
 
-    public void SetIsOnWithoutNotify(bool value) => Set(value, false);
-
-    void Set(bool value, bool notify)
+    void Set(bool value)
     {
         if (isOn == value) { ShowCheckmark(); return; }
-        if (!value && group != null && !group.AllowSwitchOff && group.IsOnlyOn(this) && notify) return;
+        if (!value && group != null && !group.AllowSwitchOff && group.IsOnlyOn(this)) return;
         isOn = value;
         ShowCheckmark();
         if (isOn) group?.NotifyOn(this);
-        if (notify) OnValueChanged.Invoke(isOn);
+        OnValueChanged.Invoke(isOn);
     }
 
     void ShowCheckmark()

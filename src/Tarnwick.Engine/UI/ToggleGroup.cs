@@ -8,7 +8,6 @@ public sealed class ToggleGroup : Component
     readonly List<Toggle> toggles = new();
 
     public bool AllowSwitchOff { get; set; }
-    public IReadOnlyList<Toggle> Toggles => toggles;
 
     internal void Register(Toggle t) { if (!toggles.Contains(t)) toggles.Add(t); }
     internal void Unregister(Toggle t) => toggles.Remove(t);
@@ -24,14 +23,5 @@ public sealed class ToggleGroup : Component
         for (var i = 0; i < toggles.Count; i++)
             if (toggles[i] != t && toggles[i].IsOn) return false;
         return true;
-    }
-
-    public Toggle? ActiveToggle
-    {
-        get
-        {
-            for (var i = 0; i < toggles.Count; i++) if (toggles[i].IsOn) return toggles[i];
-            return null;
-        }
     }
 }

@@ -155,14 +155,14 @@ public class TweenTests
         var a = new SceneObject("a").Transform;
         var b = new SceneObject("b").Transform;
         var completed = 0;
-        Tween.LocalMove(a, new Vector3(5, 0, 0), 1f);
+        Tween.Move(a, new Vector3(5, 0, 0), 1f);
         Tween.Scale(a, 2f, 1f);
-        Tween.LocalMove(b, new Vector3(5, 0, 0), 1f).OnComplete(() => completed++);
+        Tween.Move(b, new Vector3(5, 0, 0), 1f).OnComplete(() => completed++);
         rt.Step(1, 0.25f);
         var aX = a.LocalPosition.X;
         Assert.Equal(2, Tween.KillTweensOf(a));
         Assert.Equal(1, Tween.KillTweensOf(b, complete: true));
-        Assert.False(Tween.IsTweening(a));
+        Assert.Equal(0, Tween.KillTweensOf(a));
         rt.Step(2, 0.25f);
         Assert.Equal(aX, a.LocalPosition.X);
         Assert.Equal(5f, b.LocalPosition.X);
@@ -189,7 +189,7 @@ public class TweenTests
         var hidden = new SceneObject("hidden");
         hidden.SetActive(false);
         var doomed = new SceneObject("doomed");
-        Tween.LocalMove(hidden.Transform, Vector3.One, 0.5f);
+        Tween.Move(hidden.Transform, Vector3.One, 0.5f);
         var gone = Tween.Scale(doomed.Transform, 3f, 0.5f);
         rt.Step(1, 0.25f);
         SceneObject.Destroy(doomed);
@@ -221,13 +221,13 @@ public class TweenTests
     }
 
     [Fact]
-    public void Punch_and_shake_wobble_and_return_to_where_they_began()
+    public void Punches_wobble_and_return_to_where_they_began()
     {
         using var rt = new TestRuntime();
         var t = new SceneObject("coin").Transform;
         t.LocalPosition = new Vector3(1, 2, 3);
         Tween.PunchScale(t, new Vector3(0.5f), 0.5f, vibrato: 4);
-        Tween.ShakePosition(t, 0.5f, new Vector3(1, 1, 0));
+        Tween.PunchPosition(t, new Vector3(1, 1, 0), 0.5f, vibrato: 6);
         rt.Step(1, 1f / 16);
         Assert.NotEqual(Vector3.One, t.LocalScale);
         Assert.NotEqual(new Vector3(1, 2, 3), t.LocalPosition);
@@ -242,7 +242,7 @@ public class TweenTests
         using var rt = new TestRuntime();
         var t = new SceneObject("t").Transform;
         var f = 0f;
-        Tween.LocalMove(t, new Vector3(5, 0, 0), 100f).SetLoops(-1, LoopType.Yoyo);
+        Tween.Move(t, new Vector3(5, 0, 0), 100f).SetLoops(-1, LoopType.Yoyo);
         Tween.To(() => f, v => f = v, 1f, 100f);
         Tween.Sequence().Append(Tween.Scale(t, 2f, 50f)).AppendInterval(10f).SetLoops(-1);
         var root = Rig.Make(out _, out _);

@@ -19,7 +19,7 @@ public class RoutineTests
 
     static IEnumerator Inner(List<int> log)
     {
-        yield return new WaitRealSeconds(0.5f);
+        yield return null;
         log.Add(3);
     }
 

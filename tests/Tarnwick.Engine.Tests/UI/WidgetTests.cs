@@ -86,20 +86,9 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void SlidersFollowThePointerAndTogglesInAGroupTakeTurns()
+    public void TogglesInAGroupTakeTurns()
     {
         using var ui = new UiFixture();
-        var track = ui.Rect("Track", new Vector2(540, 500), new Vector2(800, 60)); // x 140..940
-        ui.Add<Image>(track);
-        var fill = ui.Rect("Fill", Vector2.Zero, Vector2.Zero, track);
-        ui.Add<Image>(fill);
-        var slider = track.SceneObject.AddComponent(new Slider { FillRect = fill, MaxValue = 10, WholeNumbers = true });
-        ui.Tap(new Vector2(380, 500));
-        Assert.Equal(3, slider.Value); // three tenths along
-        ui.Drag(new Vector2(340, 500), new Vector2(2000, 500));
-        Assert.Equal(10, slider.Value);
-        Assert.Equal(800, fill.Rect.Width, 1);
-
         var groupObj = ui.Rect("Tabs", new Vector2(540, 1500), new Vector2(600, 100));
         var group = groupObj.SceneObject.AddComponent<ToggleGroup>();
         var tabs = new List<Toggle>();

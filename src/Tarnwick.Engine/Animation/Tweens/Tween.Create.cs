@@ -44,9 +44,6 @@ public abstract partial class Tween
     public static ValueTween<Vector3> Move(Transform transform, Vector3 end, float seconds) =>
         To(() => transform.Position, v => transform.Position = v, end, seconds).SetTarget(transform);
 
-    public static ValueTween<Vector3> LocalMove(Transform transform, Vector3 end, float seconds) =>
-        To(() => transform.LocalPosition, v => transform.LocalPosition = v, end, seconds).SetTarget(transform);
-
     /// <summary>One axis only, so moves along other axes can run alongside.</summary>
     public static ValueTween<float> LocalMoveX(Transform transform, float end, float seconds) =>
         To(() => transform.LocalPosition.X, v => transform.LocalPosition = transform.LocalPosition with { X = v }, end, seconds).SetTarget(transform);
@@ -62,11 +59,6 @@ public abstract partial class Tween
 
     public static ValueTween<Vector3> Scale(Transform transform, float end, float seconds) => Scale(transform, new Vector3(end), seconds);
 
-    /// <summary>World rotation to euler angles in degrees.</summary>
-    public static ValueTween<Vector3> Rotate(Transform transform, Vector3 endEuler, float seconds, RotateMode mode = RotateMode.Shortest) =>
-        Register(new ValueTween<Vector3>(() => transform.EulerAngles, v => transform.EulerAngles = v, endEuler, seconds, TweenMath.Vector3,
-            mode == RotateMode.Shortest ? ShortestEnd : null)).SetTarget(transform);
-
     /// <summary>Local rotation to euler angles in degrees; with <see cref="RotateMode.Full"/> and a relative end, spins by whole turns.</summary>
     public static ValueTween<Vector3> LocalRotate(Transform transform, Vector3 endEuler, float seconds, RotateMode mode = RotateMode.Shortest) =>
         Register(new ValueTween<Vector3>(() => transform.LocalEulerAngles, v => transform.LocalEulerAngles = v, endEuler, seconds, TweenMath.Vector3,
@@ -78,26 +70,11 @@ public abstract partial class Tween
     public static PunchTween PunchScale(Transform transform, Vector3 punch, float seconds, int vibrato = 10, float elasticity = 1f) =>
         Register(new PunchTween(() => transform.LocalScale, v => transform.LocalScale = v, punch, seconds, vibrato, elasticity)).SetTarget(transform);
 
-    public static PunchTween PunchRotation(Transform transform, Vector3 punchEuler, float seconds, int vibrato = 10, float elasticity = 1f) =>
-        Register(new PunchTween(() => transform.LocalEulerAngles, v => transform.LocalEulerAngles = v, punchEuler, seconds, vibrato, elasticity)).SetTarget(transform);
-
-    public static ShakeTween ShakePosition(Transform transform, float seconds, Vector3 strength, float vibrato = 10f, bool fadeOut = true) =>
-        Register(new ShakeTween(() => transform.LocalPosition, v => transform.LocalPosition = v, strength, seconds, vibrato, fadeOut)).SetTarget(transform);
-
-    public static ShakeTween ShakeRotation(Transform transform, float seconds, Vector3 strengthEuler, float vibrato = 10f, bool fadeOut = true) =>
-        Register(new ShakeTween(() => transform.LocalEulerAngles, v => transform.LocalEulerAngles = v, strengthEuler, seconds, vibrato, fadeOut)).SetTarget(transform);
-
-    public static ShakeTween ShakeScale(Transform transform, float seconds, Vector3 strength, float vibrato = 10f, bool fadeOut = true) =>
-        Register(new ShakeTween(() => transform.LocalScale, v => transform.LocalScale = v, strength, seconds, vibrato, fadeOut)).SetTarget(transform);
-
     // ---- by target --------------------------------------------------------------------------
 
     /// <summary>Kills every running tween with this target; with <paramref name="complete"/> each first jumps to its end.</summary>
     public static int KillTweensOf(object target, bool complete = false) =>
         Runtime.CurrentOrNull?.FindSystem<TweenSystem>()?.KillTweensOf(target, complete) ?? 0;
-
-    public static bool IsTweening(object target) =>
-        Runtime.CurrentOrNull?.FindSystem<TweenSystem>()?.CountTweensOf(target) > 0;
 
     static Vector3 ShortestEnd(Vector3 start, Vector3 end) =>
         new(start.X + DeltaAngle(start.X, end.X), start.Y + DeltaAngle(start.Y, end.Y), start.Z + DeltaAngle(start.Z, end.Z));

@@ -76,14 +76,6 @@ public sealed class TweenSystem : IFrameSystem, IDisposable
         return killed;
     }
 
-    public int CountTweensOf(object target)
-    {
-        var count = 0;
-        foreach (var t in tweens)
-            if (t.IsActive && t.parent == null && ReferenceEquals(t.target, target)) count++;
-        return count;
-    }
-
     public void Dispose()
     {
         // The runtime is going away: drop everything without calling back into a dead world.
