@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
 using Tarnwick.Game.Data.Config.Goals;
 using Tarnwick.Game.Goals.Progress;
@@ -47,6 +48,23 @@ public class NewcomerTests
         Assert.Contains("HuaDong", maps.GetUnlockMapIDList());
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(0, GuidedPlayer.Masks());
+        Assert.True(Log.ErrorCount == 0, $"logged error: {Log.LastError}");
+    }
+
+    [Fact]
+    public void A_newcomer_who_lingers_until_the_first_toll_is_banked_still_ends_the_road_lesson_by_tapping_the_road()
+    {
+        using var run = new GameRun(GameRun.NewDataFolder("lingering"), tutorials: true);
+        run.EnterStation();
+        var player = new GuidedPlayer(run);
+        player.PlayUntil(() => run.Station.Resolve<GateManager>().GetGateInfoData(1).heroID == "Xiaoli", seconds: 120);
+
+        // She watches her new hero serve before closing the booth panel, so the first coins are already
+        // up when the guide sends her to the road.
+        run.StepUntil(() => SceneObject.Find("CoinBubble") != null, seconds: 40);
+        Assert.NotNull(SceneObject.Find("CoinBubble"));
+
+        player.PlayUntilComplete(TutorialNames.UseHero, seconds: 40);
         Assert.True(Log.ErrorCount == 0, $"logged error: {Log.LastError}");
     }
 
