@@ -3,9 +3,7 @@ using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Framework.Cameras;
-using Tarnwick.Game.Staff;
 using Tarnwick.Game.Toll.Booth;
-using Tarnwick.Game.Toll.Gate;
 
 namespace Tarnwick.Game.Tests.Scenes.Station;
 
@@ -20,13 +18,7 @@ public class CarInFrontTapTests
     {
         using var run = new GameRun(GameRun.NewDataFolder("car-in-front"));
         run.EnterStation();
-        var gates = run.Station.Resolve<GateManager>();
-        var staff = run.Station.Resolve<IHeroManager>();
-        var recruit = staff.GetAllHeroInfo()[0].heroConfig;
-        staff.AddCardCount(recruit.heroID, recruit.levelInfos[1].upgradeNeedCards);
-        staff.upgrade(recruit.heroID);
-        if (gates.GetUnlockedGates().Count == 0) gates.Unlock(1);
-        gates.SetHero(1, recruit.heroID);
+        run.StaffFirstBooth();
 
         var booth = SceneObject.Find("Road/Tollgate1")!.GetComponent<TollgateTrigger>()!;
         run.StepUntil(() => booth.passingCar != null, seconds: 120);
