@@ -405,7 +405,7 @@ public sealed class HeroManager : SceneComponentBase, IHeroManager
 
     void StartWalker(HeroInfo info, Transform born)
     {
-        var figure = figureFactory.CreateFigure(info.heroConfig.heroPrefab);
+        var figure = figureFactory.CreateFigure(info.heroConfig);
         if (figure == null) return;
         var t = figure.Transform;
         t.Position = born.Position;

@@ -103,6 +103,21 @@ public sealed class GameRun : IDisposable
 
     public const string SignInClose = "SignInClose";
 
+    /// <summary>
+    /// Recruits the first hero and seats it in booth 1, opening the booth if it is still shut: what the
+    /// opening guide hands a new save, done straight through the managers.
+    /// </summary>
+    public void StaffFirstBooth()
+    {
+        var gates = Station.Resolve<Tarnwick.Game.Toll.Gate.GateManager>();
+        var staff = Station.Resolve<Tarnwick.Game.Staff.IHeroManager>();
+        var recruit = staff.GetAllHeroInfo()[0].heroConfig;
+        staff.AddCardCount(recruit.heroID, recruit.levelInfos[1].upgradeNeedCards);
+        staff.upgrade(recruit.heroID);
+        if (gates.GetUnlockedGates().Count == 0) gates.Unlock(1);
+        gates.SetHero(1, recruit.heroID);
+    }
+
     public void Dispose()
     {
         Host.Dispose();

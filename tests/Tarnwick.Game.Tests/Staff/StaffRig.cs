@@ -4,6 +4,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Goals;
+using Tarnwick.Game.Data.Config.Staff;
 using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Data.Services;
 using Tarnwick.Game.Data.Services.Currency;
@@ -285,9 +286,9 @@ sealed class Figures : IHeroFigureFactory
 {
     public readonly List<Figure> Made = new();
 
-    public IHeroFigure? CreateFigure(string heroPrefab)
+    public IHeroFigure? CreateFigure(HeroConfig hero)
     {
-        var figure = new SceneObject(heroPrefab).AddComponent(new Figure());
+        var figure = new SceneObject(hero.heroPrefab).AddComponent(new Figure());
         Made.Add(figure);
         return figure;
     }

@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
 using Tarnwick.Game.Data.Config.Goals;
 using Tarnwick.Game.Goals.Progress;
@@ -50,13 +51,55 @@ public class NewcomerTests
         Assert.True(Log.ErrorCount == 0, $"logged error: {Log.LastError}");
     }
 
+    [Fact]
+    public void A_newcomer_who_lingers_until_the_first_toll_is_banked_still_ends_the_road_lesson_by_tapping_the_road()
+    {
+        using var run = new GameRun(GameRun.NewDataFolder("lingering"), tutorials: true);
+        run.EnterStation();
+        var player = new GuidedPlayer(run);
+        player.PlayUntil(() => run.Station.Resolve<GateManager>().GetGateInfoData(1).heroID == "Xiaoli", seconds: 120);
+
+        // She watches her new hero serve before closing the booth panel, so the first coins are already
+        // up when the guide sends her to the road.
+        run.StepUntil(() => SceneObject.Find("CoinBubble") != null, seconds: 40);
+        Assert.NotNull(SceneObject.Find("CoinBubble"));
+
+        player.PlayUntilComplete(TutorialNames.UseHero, seconds: 40);
+        Assert.True(Log.ErrorCount == 0, $"logged error: {Log.LastError}");
+    }
+
+    [Fact]
+    public void A_newcomer_who_leaves_during_the_road_lesson_is_not_sent_back_to_seat_the_hero_already_serving()
+    {
+        var folder = GameRun.NewDataFolder("road-lesson-restart");
+        using (var first = new GameRun(folder, tutorials: true))
+        {
+            first.EnterStation();
+            new GuidedPlayer(first).PlayUntil(() => SceneObject.Find("RoadHand") != null, seconds: 120);
+        }
+
+        using var next = new GameRun(folder, tutorials: true);
+        next.EnterStation(accept: false);
+        var player = new GuidedPlayer(next);
+        var lines = new List<string>();
+        player.PlayUntilComplete(TutorialNames.UseHero, stop: () =>
+        {
+            var dialog = next.Station.Resolve<Tarnwick.Game.Tutorial.Screens.NPCDialog>();
+            if (dialog.dialogValue.Length > 0 && (lines.Count == 0 || lines[^1] != dialog.dialogValue)) lines.Add(dialog.dialogValue);
+            return false;
+        }, seconds: 60);
+        Assert.DoesNotContain("一号亭还等着人呢，点它请新同事上岗。", lines);
+        Assert.Contains(lines, l => l.Contains("路面", StringComparison.Ordinal));
+        Assert.Equal("Xiaoli", next.Station.Resolve<GateManager>().GetGateInfoData(1).heroID);
+    }
+
     /// <summary>Every lesson at every phase (1 is the first), as the runner counts them while it runs.</summary>
     public static TheoryData<string, int> LessonPhases()
     {
         var data = new TheoryData<string, int>();
         foreach (var (lesson, _) in LessonCourse.Steps)
         {
-            var phases = lesson == TutorialNames.UseHero ? 4 : 1;
+            var phases = lesson == TutorialNames.UseHero ? 5 : 1;
             for (var phase = 1; phase <= phases; phase++) data.Add(lesson, phase);
         }
         return data;

@@ -114,7 +114,8 @@ public static class StationSceneBuilder
             vCamera = browse,
             scaleRange = new Vector2(ViewSize * 0.65f, ViewSize * 1.25f),
         });
-        gestures.AddComponent(new TapController());
+        // Lane volumes, car sensors and plain car bodies let taps through to the booth or road behind them.
+        gestures.AddComponent(new TapController { shieldMask = Tarnwick.Engine.Physics.LayerMask.Of(Layers.IgnoreRaycast) });
         new SceneObject("BackgroundMusic").AddComponent(new BgmPlayer());
         // Under the panel root, so it stops listening while a mini game hides the station and owns the back key.
         new SceneObject("BackKey", ui.Root).AddComponent(new InputControl());

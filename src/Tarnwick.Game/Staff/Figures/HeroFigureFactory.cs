@@ -2,30 +2,26 @@ using System.Numerics;
 using Tarnwick.Engine.Meshes;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Art.Figures;
+using Tarnwick.Game.Data.Config.Staff;
 
 namespace Tarnwick.Game.Staff.Figures;
 
 /// <summary>
-/// Builds hero figures from their template names: the figure mesh, the <see cref="Hero"/> component
-/// and the small trigger volume walkers meet by. Meshes are shared per template.
+/// Builds hero figures from their rows: the figure mesh (drawn from the same look as the portrait, so
+/// the one in the booth is the one on the card), the <see cref="Hero"/> component and the small
+/// trigger volume walkers meet by.
 /// </summary>
 public sealed class HeroFigureFactory : IHeroFigureFactory
 {
     /// <summary>Radius of the volume two walkers greet at.</summary>
     public const float MeetRadius = 0.35f;
 
-    readonly Dictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
-
-    public IHeroFigure? CreateFigure(string heroPrefab)
+    public IHeroFigure? CreateFigure(HeroConfig hero)
     {
-        if (string.IsNullOrEmpty(heroPrefab)) return null;
-        if (!meshes.TryGetValue(heroPrefab, out var mesh))
-        {
-            mesh = HeroFigureModel.Build(HeroLook.For(heroPrefab));
-            meshes[heroPrefab] = mesh;
-        }
-        var root = new SceneObject(heroPrefab);
-        root.AddComponent<MeshRenderer>().Mesh = mesh;
+        if (string.IsNullOrEmpty(hero.heroPrefab)) return null;
+        var root = new SceneObject(hero.heroPrefab);
+        root.AddComponent<MeshRenderer>().Mesh = HeroFigures.Build(hero);
         var volume = root.AddComponent<SphereCollider>();
         volume.IsTrigger = true;
         volume.Radius = MeetRadius;

@@ -29,7 +29,14 @@ public static class CarTemplate
         foreach (var vehicle in vehicles)
         {
             var id = vehicle.id;
-            result[id] = new SceneTemplate("Car-" + id, parent => Build(parent, id, bubbles));
+            result[id] = new SceneTemplate("Car-" + id, parent =>
+            {
+                // A plain car's body takes no tap: one on it reaches the road or booth behind, which is
+                // where a player aims when the car stands in front of them. Its mood bubble has its own box.
+                var car = Build(parent, id, bubbles);
+                car.Layer = Layers.IgnoreRaycast;
+                return car;
+            });
         }
         return result;
     }

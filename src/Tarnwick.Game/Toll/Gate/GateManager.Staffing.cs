@@ -96,7 +96,7 @@ public sealed partial class GateManager : IStaffGates, IInitializable
         if (position == null) return;
         ClearHeroFigure(no);
         var info = heroManager.GetHeroInfoByID(heroId);
-        var figure = info.IsEmpty ? null : figureFactory.CreateFigure(info.heroConfig.heroPrefab);
+        var figure = info.IsEmpty ? null : figureFactory.CreateFigure(info.heroConfig);
         if (figure == null) return;
         var t = figure.Transform;
         t.SetParent(position);

@@ -85,7 +85,13 @@ public sealed class OfflineRewardManager : SceneComponentBase, IOfflineRewardMan
         foreach (var mapID in mapManage.GetUnlockMapIDList()) carsPerSecond += CarsPerSecondOfMap(mapID);
         offlineCarCount = Math.Max(0, (int)(offlineDuraction * carsPerSecond));
         offlineMoney = GetOfflineIncomeBySecond() * offlineDuraction;
-        if (offlineMoney < 1) SetGetOfflineReward();
+        if (offlineMoney < 1)
+        {
+            SetGetOfflineReward();
+            return;
+        }
+        // Coins come whole: a fraction would be offered as "1.5" and, once spent to the shown total, leave the purse below zero.
+        offlineMoney = Math.Round(offlineMoney, MidpointRounding.ToEven);
     }
 
     protected override void OnDestroy()

@@ -38,7 +38,7 @@ public static class TutorialLayout
     public static readonly string[] TemplateNames = [HandUp, HandDown, MaskName, ArrowName];
 
     /// <summary>Switched-off objects the scripts wait on by name, found anywhere under the UI root.</summary>
-    public static readonly string[] HiddenEntityNames = ["HeroDetail", "CeilDetail", "UnpackBack", "CoinBubble", "CeilGrid"];
+    public static readonly string[] HiddenEntityNames = ["HeroDetail", "CeilDetail", "UnpackBack", "CoinBubble", "ServeBar", "CeilGrid"];
 
     public static TutorialScene Build(UIRoot ui, Camera camera)
     {

@@ -97,7 +97,7 @@ public sealed class ContentLintTests
                 var city = n["cityArr"]![1]!["position"]!;
                 var start = n["cityArr"]![0]!["position"]!;
                 n["roadArr"]![0]!["middleNodeList"] = new JsonArray(
-                    new JsonObject { ["x"] = (double)start["x"]! - 200, ["y"] = (double)start["y"]! },
+                    new JsonObject { ["x"] = (double)start["x"]! + 200, ["y"] = (double)start["y"]! },
                     new JsonObject { ["x"] = (double)city["x"]!, ["y"] = (double)city["y"]! + 1 });
                 break;
             case "second start city": n["cityArr"]![3]!["isStartCity"] = true; break;

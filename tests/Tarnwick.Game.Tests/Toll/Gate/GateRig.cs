@@ -3,6 +3,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Goals;
+using Tarnwick.Game.Data.Config.Staff;
 using Tarnwick.Game.Data.Services.Currency;
 using Tarnwick.Game.Data.Services.Events;
 using Tarnwick.Game.Data.Services.Gates;
@@ -187,6 +188,6 @@ sealed class GateRig : IDisposable
 
     sealed class NoFigures : IHeroFigureFactory
     {
-        public IHeroFigure? CreateFigure(string heroPrefab) => null;
+        public IHeroFigure? CreateFigure(HeroConfig hero) => null;
     }
 }

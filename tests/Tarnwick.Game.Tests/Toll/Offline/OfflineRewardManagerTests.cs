@@ -92,6 +92,21 @@ public class OfflineRewardManagerTests
         Assert.Equal(15, rig.Offline.GetOffLineMoney(), 4);
     }
 
+    [Theory]
+    [InlineData(1, 2)] // 1.5 a second, in single precision a hair over
+    [InlineData(5, 8)]
+    [InlineData(7, 11)]
+    public void A_short_absence_is_paid_in_whole_coins_so_spending_the_shown_total_never_leaves_the_purse_below_zero(int seconds, double coins)
+    {
+        using var rig = TwoGates();
+        LeaveFor(rig, TimeSpan.FromSeconds(seconds));
+        Assert.Equal(coins, rig.Offline.GetOffLineMoney());
+        rig.Offline.TakeOfflineReward();
+        rig.Currency.changeMoney(-rig.Currency.getSumMoney(), "Upgrade Gate");
+        Assert.Equal(0, rig.Currency.getSumMoney());
+        Assert.False(double.IsNegative(rig.Currency.getSumMoney()), "the purse shows 0, not -0");
+    }
+
     [Fact]
     public void An_untaken_reward_keeps_its_stamp_so_the_absence_is_still_owed_after_a_kill()
     {

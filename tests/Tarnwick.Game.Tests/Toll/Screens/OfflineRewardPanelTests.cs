@@ -42,7 +42,7 @@ public class OfflineRewardPanelTests
         var offline = run.Station.Resolve<IOfflineRewardManager>();
         // Three hours away are capped at the two hours kept.
         Assert.Equal(7200, offline.GetOfflineRewardHour());
-        Assert.Equal(perSecond * 7200, offline.GetOffLineMoney(), 6);
+        Assert.Equal(Math.Round(perSecond * 7200, MidpointRounding.ToEven), offline.GetOffLineMoney());
         var shown = SceneObject.Find("OfflineRewardAmount")!.GetComponentInChildren<Text>()!;
         Assert.Equal(NumberFormat.changeNumberToString(offline.GetOffLineMoney(), 2), shown.Value);
     }
