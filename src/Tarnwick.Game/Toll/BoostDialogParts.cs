@@ -49,4 +49,18 @@ public static class BoostDialogParts
         number.MaxSize = Theme.Type.Number + 12;
         return box;
     }
+
+    /// <summary>A dark pill strip of a fixed height across the dialog, for a line of light text.</summary>
+    public static RectTransform Strip(string name, float height)
+    {
+        var strip = Kit.Node(name);
+        var face = strip.SceneObject.AddComponent<Image>();
+        face.Sprite = KitArt.Pill;
+        face.Type = ImageType.Sliced;
+        face.RaycastTarget = false;
+        var size = strip.SceneObject.AddComponent<LayoutElement>();
+        size.PreferredHeight = height;
+        size.MinHeight = height;
+        return strip;
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Tarnwick.Engine.UI;
+using static Tarnwick.Game.Art.Kit.ArtPaint;
 using static Tarnwick.Game.Art.Theme.Palette;
 
 namespace Tarnwick.Game.Toll;
@@ -42,22 +43,8 @@ public static class BoostIcons
 
     // ---- drawing helpers ------------------------------------------------------------------------
 
-    static SKPaint Fill(SKColor c) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = c };
-
     static SKPaint Stroke(SKColor c, float width) =>
         new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round, Color = c };
-
-    static void Round(SKCanvas c, float l, float t, float r, float b, float radius, SKColor color)
-    {
-        using var p = Fill(color);
-        c.DrawRoundRect(new SKRect(l, t, r, b), radius, radius, p);
-    }
-
-    static void Oval(SKCanvas c, float l, float t, float r, float b, SKColor color)
-    {
-        using var p = Fill(color);
-        c.DrawOval(new SKRect(l, t, r, b), p);
-    }
 
     static void Disc(SKCanvas c, float x, float y, float radius, SKColor color)
     {

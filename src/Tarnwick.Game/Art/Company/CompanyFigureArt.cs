@@ -3,6 +3,7 @@ using SkiaSharp;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art.Figures;
 using Tarnwick.Game.Data.Config.Staff;
+using static Tarnwick.Game.Art.Kit.ArtPaint;
 
 namespace Tarnwick.Game.Art.Company;
 
@@ -43,8 +44,6 @@ public static class CompanyFigureArt
         SKColor[] shirts = [new(0xF2, 0x5E, 0x4A), new(0x5C, 0xC4, 0x4E), new(0xFF, 0xC9, 0x28), new(0x3F, 0xA9, 0xF5), new(0xE8, 0x6A, 0x92)];
         return shirts[h % (uint)shirts.Length];
     }
-
-    static SKPaint Fill(SKColor c) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = c };
 
     /// <summary>Draws a figure facing right into <see cref="Size"/>, y down, feet on the bottom edge.</summary>
     static void Draw(SKCanvas c, HeroLook look, SKColor shirt, bool happy)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Art.Kit;
 using Tarnwick.Game.Data.Config.Staff;
 
 namespace Tarnwick.Game.Art.Company;
@@ -14,9 +15,9 @@ public static class MoodArt
     public const string Prefix = "mood.";
     public static readonly Vector2 BubbleSize = new(120, 110);
     public static readonly Vector2 PictureSize = new(80, 80);
-    static readonly Dictionary<string, Sprite> cache = new();
+    static readonly SpriteCache cache = new();
 
-    public static Sprite Bubble => Cached("mood bubble", () => Sprite.FromDrawing(BubbleSize, c =>
+    public static Sprite Bubble => cache.Get("mood bubble", () => Sprite.FromDrawing(BubbleSize, c =>
     {
         using (var p = Fill(0x000000)) { p.Color = new SKColor(0, 0, 0, 40); c.DrawRoundRect(new SKRect(6, 8, 116, 92), 30, 30, p); }
         using (var p = Fill(0xFFFFFF))
@@ -37,17 +38,7 @@ public static class MoodArt
         return Picture(mood);
     }
 
-    public static Sprite Picture(CompanyMoodType mood) => Cached("mood " + mood, () => Sprite.FromDrawing(PictureSize, c => Draw(c, mood), "mood " + mood));
-
-    static Sprite Cached(string key, Func<Sprite> make)
-    {
-        if (!cache.TryGetValue(key, out var s))
-        {
-            s = make();
-            cache[key] = s;
-        }
-        return s;
-    }
+    public static Sprite Picture(CompanyMoodType mood) => cache.Get("mood " + mood, () => Sprite.FromDrawing(PictureSize, c => Draw(c, mood), "mood " + mood));
 
     static SKPaint Fill(uint rgb) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = new SKColor(0xFF000000 | rgb) };
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Tarnwick.Engine.UI;
+using static Tarnwick.Game.Art.Kit.ArtPaint;
 
 namespace Tarnwick.Game.Art.Figures;
 
@@ -28,8 +29,6 @@ public static class GuidePortraits
         }
         return sprite;
     }
-
-    static SKPaint Fill(SKColor c) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = c };
 
     static SKPaint Stroke(SKColor c, float width) => new()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Data.Config.Staff;
+using static Tarnwick.Game.Art.Kit.ArtPaint;
 
 namespace Tarnwick.Game.Art.Figures;
 
@@ -28,8 +29,6 @@ public static class HeroPortraits
 
     static SKColor Colour(Vector4 v, float factor = 1f) => new(
         (byte)Math.Clamp(v.X * factor * 255f, 0, 255), (byte)Math.Clamp(v.Y * factor * 255f, 0, 255), (byte)Math.Clamp(v.Z * factor * 255f, 0, 255));
-
-    static SKPaint Fill(SKColor c) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = c };
 
     /// <summary>Draws into a <see cref="Size"/> square, y down.</summary>
     public static void Draw(SKCanvas c, HeroLook look)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Tarnwick.Engine.UI;
+using static Tarnwick.Game.Art.Kit.ArtPaint;
 
 namespace Tarnwick.Game.Art.Kit;
 
@@ -11,31 +12,13 @@ namespace Tarnwick.Game.Art.Kit;
 /// </summary>
 public static class KitArt
 {
-    static readonly Dictionary<string, Sprite> cache = new();
-
-    static Sprite Cached(string key, Func<Sprite> make)
-    {
-        if (!cache.TryGetValue(key, out var s))
-        {
-            s = make();
-            cache[key] = s;
-        }
-        return s;
-    }
-
-    static SKPaint Fill(SKColor c) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = c };
-
-    static void Round(SKCanvas c, float l, float t, float r, float b, float radius, SKColor color)
-    {
-        using var p = Fill(color);
-        c.DrawRoundRect(new SKRect(l, t, r, b), radius, radius, p);
-    }
+    static readonly SpriteCache cache = new();
 
     /// <summary>A raised button face; pressed faces sit lower, with less of their side showing.</summary>
     public static Sprite ButtonFace(Tint tint, bool pressed)
     {
         var key = $"button {tint.Face} {pressed}";
-        return Cached(key, () =>
+        return cache.Get(key, () =>
         {
             const float w = 128, h = 128, r = 34;
             var e = Theme.Size.Edge;
@@ -57,7 +40,7 @@ public static class KitArt
     public static Sprite RoundFace(Tint tint, bool pressed)
     {
         var key = $"round {tint.Face} {pressed}";
-        return Cached(key, () =>
+        return cache.Get(key, () =>
         {
             const float s = 104;
             var e = Theme.Size.Edge;
@@ -78,7 +61,7 @@ public static class KitArt
     }
 
     /// <summary>The cream dialog panel.</summary>
-    public static Sprite Panel => Cached("panel", () =>
+    public static Sprite Panel => cache.Get("panel", () =>
     {
         const float s = 160, r = Theme.Radius.Large;
         var p = Theme.Palette.CreamEdge;
@@ -92,7 +75,7 @@ public static class KitArt
     });
 
     /// <summary>A sunken area inside a panel: amounts, lists, text boxes.</summary>
-    public static Sprite Inset => Cached("inset", () =>
+    public static Sprite Inset => cache.Get("inset", () =>
     {
         const float s = 96, r = Theme.Radius.Medium;
         return Sprite.FromDrawing(new Vector2(s, s), c =>
@@ -103,7 +86,7 @@ public static class KitArt
     });
 
     /// <summary>A list row's raised card.</summary>
-    public static Sprite Row => Cached("row", () =>
+    public static Sprite Row => cache.Get("row", () =>
     {
         const float s = 112, r = Theme.Radius.Medium;
         return Sprite.FromDrawing(new Vector2(s, s), c =>
@@ -115,7 +98,7 @@ public static class KitArt
     });
 
     /// <summary>The dialog title's ribbon, with folded tails.</summary>
-    public static Sprite Ribbon => Cached("ribbon", () =>
+    public static Sprite Ribbon => cache.Get("ribbon", () =>
     {
         const float w = 320, h = 120;
         var t = Theme.Palette.Ribbon;
@@ -157,7 +140,7 @@ public static class KitArt
     }
 
     /// <summary>A tab: rounded on top, flat where it meets the page.</summary>
-    public static Sprite Tab(bool on) => Cached($"tab {on}", () =>
+    public static Sprite Tab(bool on) => cache.Get($"tab {on}", () =>
     {
         const float w = 120, h = 100, r = Theme.Radius.Medium;
         var t = on ? Theme.Palette.TabOn : Theme.Palette.TabOff;
@@ -170,7 +153,7 @@ public static class KitArt
     });
 
     /// <summary>A card's frame in its rarity's colour, with a cream window for the picture.</summary>
-    public static Sprite CardFrame(Tint rarity) => Cached($"card {rarity.Face}", () =>
+    public static Sprite CardFrame(Tint rarity) => cache.Get($"card {rarity.Face}", () =>
     {
         const float w = 160, h = 200, r = Theme.Radius.Medium;
         return Sprite.FromDrawing(new Vector2(w, h), c =>
@@ -184,7 +167,7 @@ public static class KitArt
     });
 
     /// <summary>The dark pill behind a currency amount at the top of the screen.</summary>
-    public static Sprite Pill => Cached("pill", () =>
+    public static Sprite Pill => cache.Get("pill", () =>
     {
         const float w = 160, h = 72;
         return Sprite.FromDrawing(new Vector2(w, h), c =>
@@ -196,7 +179,7 @@ public static class KitArt
     });
 
     /// <summary>The small counter bubble on a button or an icon.</summary>
-    public static Sprite Badge => Cached("badge", () =>
+    public static Sprite Badge => cache.Get("badge", () =>
     {
         const float s = 56;
         var t = Theme.Palette.Danger;
@@ -210,7 +193,7 @@ public static class KitArt
     });
 
     /// <summary>The red dot that says "something new here".</summary>
-    public static Sprite RedPoint => Cached("red point", () =>
+    public static Sprite RedPoint => cache.Get("red point", () =>
     {
         var s = Theme.Size.RedPoint;
         return Sprite.FromDrawing(new Vector2(s, s), c =>
@@ -225,7 +208,7 @@ public static class KitArt
     });
 
     /// <summary>A progress bar's sunken track.</summary>
-    public static Sprite BarTrack => Cached("bar track", () =>
+    public static Sprite BarTrack => cache.Get("bar track", () =>
     {
         const float w = 96, h = 48;
         return Sprite.FromDrawing(new Vector2(w, h), c =>
@@ -236,7 +219,7 @@ public static class KitArt
     });
 
     /// <summary>A progress bar's fill.</summary>
-    public static Sprite BarFill(Tint tint) => Cached($"bar fill {tint.Face}", () =>
+    public static Sprite BarFill(Tint tint) => cache.Get($"bar fill {tint.Face}", () =>
     {
         const float w = 96, h = 40;
         return Sprite.FromDrawing(new Vector2(w, h), c =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Tarnwick.Engine.UI;
+using static Tarnwick.Game.Art.Kit.ArtPaint;
 using static Tarnwick.Game.Art.Theme.Palette;
 
 namespace Tarnwick.Game.Framework.Loading;
@@ -31,8 +32,6 @@ public static class LogoArt
         2 => Ribbon.Highlight,
         _ => Ad.Highlight,
     };
-
-    static SKPaint Fill(SKColor c) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = c };
 
     static void Draw(SKCanvas c, int skyIndex)
     {

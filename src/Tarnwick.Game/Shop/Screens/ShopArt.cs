@@ -3,6 +3,7 @@ using SkiaSharp;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art;
 using Tarnwick.Game.Data.Config.Shop;
+using static Tarnwick.Game.Art.Kit.ArtPaint;
 using static Tarnwick.Game.Art.Theme.Palette;
 
 namespace Tarnwick.Game.Shop.Screens;
@@ -55,8 +56,6 @@ public static class ShopArt
         builder.Close();
         return builder.Detach();
     }
-
-    static SKPaint Fill(SKColor c) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = c };
 
     static SKPaint Stroke(SKColor c, float w) => new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round, Color = c };
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art.Figures;
@@ -10,7 +9,6 @@ using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.Timers;
 using Tarnwick.Game.Framework.UI;
-using Tarnwick.Game.Framework.UI.FlyTo;
 using Tarnwick.Game.Map;
 using Tarnwick.Game.Toll.Offline;
 
@@ -21,7 +19,7 @@ namespace Tarnwick.Game.Staff.Screens;
 /// button that recruits, levels up or decomposes. Recruiting shows the new walker for a moment before
 /// the repository comes back. The card follows the hero manager's events.
 /// </summary>
-public sealed class HeroDetailUI : BaseUI
+public sealed class HeroDetailUI : StaffDetailUI<HeroInfo>
 {
     public const float RecruitShowSeconds = 5f;
     const float BarInset = 8f;
@@ -36,7 +34,6 @@ public sealed class HeroDetailUI : BaseUI
     bool wired;
 
     public HeroInfo heroInfo { get; private set; }
-    public Action? cancelCallback { get; private set; }
     public Action<RepositoryType, string>? modelCallback { get; private set; }
 
     /// <summary>The recruit flow's timer while it runs.</summary>
@@ -46,10 +43,6 @@ public sealed class HeroDetailUI : BaseUI
     public required Image topBorder { get; init; }
     public required Image centerBorder { get; init; }
     public required Image bottomBorder { get; init; }
-    public required RectTransform progressBg { get; init; }
-    public required RectTransform progressValue { get; init; }
-    public required Text targetText { get; init; }
-    public required Text valueText { get; init; }
     public required Text levelText { get; init; }
     public required Text titleText { get; init; }
     public required Text introduceText { get; init; }
@@ -62,18 +55,11 @@ public sealed class HeroDetailUI : BaseUI
     public required SceneObject decomposeNode { get; init; }
     public required Text btnLabel { get; init; }
     public required Button upgradeBtn { get; init; }
-    public required Button closeBtn { get; init; }
-    public required Button previousBtn { get; init; }
-    public required Button nextBtn { get; init; }
-    public required SceneObject previousRedPoint { get; init; }
-    public required SceneObject nextRedPoint { get; init; }
     public required Button detailBtn1 { get; init; }
     public required Button detailBtn2 { get; init; }
     public required Button modelBtn { get; init; }
     public required SceneObject iconMask { get; init; }
     public required CardIconAnimator iconAnimator { get; init; }
-    public required LevelDetailInfoUI levelDetail { get; init; }
-    public DiamondEmitter? diamondEmitter { get; init; }
 
     void InitDP(IHeroManager heroManager, IUIControl uiControl, CameraControl cameraControl, MapConfig mapConfig,
         IMapManage mapManage, IOfflineRewardManager offlineReward)
@@ -97,30 +83,29 @@ public sealed class HeroDetailUI : BaseUI
         if (wired) return;
         wired = true;
         upgradeBtn.OnClick.AddListener(OnUpgradeClick);
-        closeBtn.OnClick.AddListener(OnCloseClick);
-        previousBtn.OnClick.AddListener(() => OnNeighbourClick(-1));
-        nextBtn.OnClick.AddListener(() => OnNeighbourClick(+1));
+        WireSteps();
         detailBtn1.OnClick.AddListener(() => OpenLevelTable(AttributeType.HeroDefault));
         detailBtn2.OnClick.AddListener(() => OpenLevelTable(AttributeType.HeroAssist));
         modelBtn.OnClick.AddListener(OnModelClick);
         if (heroManager == null) return;
-        heroManager.OnHeroUpgrade += OnHeroUpgradeCB;
-        heroManager.OnHeroDecompose += OnHeroDecomposeCB;
+        heroManager.OnHeroUpgrade += OnUpgradeCB;
+        heroManager.OnHeroDecompose += OnDecomposeCB;
     }
 
     protected override void OnDestroy()
     {
         if (wired && heroManager != null)
         {
-            heroManager.OnHeroUpgrade -= OnHeroUpgradeCB;
-            heroManager.OnHeroDecompose -= OnHeroDecomposeCB;
+            heroManager.OnHeroUpgrade -= OnUpgradeCB;
+            heroManager.OnHeroDecompose -= OnDecomposeCB;
         }
         recruitTimer?.Cancel();
     }
 
-    protected override void OnHide(bool shutAnim) => cancelCallback = null;
-
-    public void SetCancelCallback(Action? callback) => cancelCallback = callback;
+    protected override HeroInfo Shown => heroInfo;
+    protected override string IdOf(HeroInfo info) => info.IsEmpty ? "" : info.heroConfig.heroID;
+    protected override bool CanUpgrade(string id) => heroManager!.canUpgrade(id);
+    protected override void ShowDetail(HeroInfo info) => SetHeroDetail(info);
 
     public void SetModelCallback(Action<RepositoryType, string>? callback) => modelCallback = callback;
 
@@ -152,10 +137,7 @@ public sealed class HeroDetailUI : BaseUI
         heroIcon.Sprite = HeroPortraits.Get(config);
         iconMask.SetActive(!hero.IsOwned);
 
-        var target = StaffCards.TargetCards(config.levelInfos, hero.level);
-        targetText.Value = StaffCards.Count(target);
-        valueText.Value = StaffCards.Count(hero.cardCount);
-        progressValue.SizeDelta = new Vector2(StaffCards.BarWidth(hero.cardCount, target, progressBg.Rect.Width, BarInset), progressValue.SizeDelta.Y);
+        ShowCardCount(hero.cardCount, StaffCards.TargetCards(config.levelInfos, hero.level), BarInset);
 
         levelText.Value = hero.level.ToString(CultureInfo.InvariantCulture);
         titleText.Value = i18nUtil.GetText(config.name);
@@ -189,44 +171,7 @@ public sealed class HeroDetailUI : BaseUI
     string MapName(string mapID) =>
         mapConfig != null && mapConfig.mapDict.TryGetValue(mapID, out var map) ? i18nUtil.GetText(map.detail.mapName) : mapID;
 
-    List<HeroInfo> SortedHeroes() => heroManager == null ? new() : StaffCards.StableSorted(heroManager.GetAllHeroInfo(), heroManager.SortHeroInfo);
-
-    void RefreshNeighbours()
-    {
-        var all = SortedHeroes();
-        if (all.Count < 2)
-        {
-            previousBtn.Interactable = nextBtn.Interactable = false;
-            previousRedPoint.SetActive(false);
-            nextRedPoint.SetActive(false);
-            return;
-        }
-        previousBtn.Interactable = nextBtn.Interactable = true;
-        var at = IndexOf(all, heroInfo.heroConfig.heroID);
-        if (at < 0)
-        {
-            previousRedPoint.SetActive(false);
-            nextRedPoint.SetActive(false);
-            return;
-        }
-        previousRedPoint.SetActive(heroManager!.canUpgrade(all[(at - 1 + all.Count) % all.Count].heroConfig.heroID));
-        nextRedPoint.SetActive(heroManager.canUpgrade(all[(at + 1) % all.Count].heroConfig.heroID));
-    }
-
-    static int IndexOf(List<HeroInfo> all, string heroID)
-    {
-        for (var i = 0; i < all.Count; i++) if (all[i].heroConfig.heroID == heroID) return i;
-        return -1;
-    }
-
-    void OnNeighbourClick(int step)
-    {
-        AudioMgr.PlayClickBtnCommonAudio(SceneObject);
-        var all = SortedHeroes();
-        if (all.Count == 0) return;
-        var at = IndexOf(all, heroInfo.IsEmpty ? "" : heroInfo.heroConfig.heroID);
-        SetHeroDetail(at < 0 ? all[0] : all[(at + step + all.Count) % all.Count]);
-    }
+    protected override List<HeroInfo> SortedItems() => heroManager == null ? new() : StaffCards.StableSorted(heroManager.GetAllHeroInfo(), heroManager.SortHeroInfo);
 
     void OnUpgradeClick()
     {
@@ -276,42 +221,11 @@ public sealed class HeroDetailUI : BaseUI
         cameraControl?.ChangeCamera(CameraType.BrowseCamera);
     }
 
-    void OnCloseClick()
-    {
-        AudioMgr.PlayCloseUICommonAudio(SceneObject);
-        var callback = cancelCallback;
-        cancelCallback = null;
-        callback?.Invoke();
-        Hide(false);
-    }
-
-    void OpenLevelTable(AttributeType type)
-    {
-        if (heroInfo.IsEmpty) return;
-        AudioMgr.PlayClickBtnCommonAudio(SceneObject);
-        levelDetail.Show(false);
-        levelDetail.ShowDetial(type, heroInfo.heroConfig.heroID);
-    }
-
     void OnModelClick()
     {
         if (heroInfo.IsEmpty || !heroInfo.IsOwned) return;
         AudioMgr.PlayClickBtnCommonAudio(SceneObject);
         iconAnimator.SetTrigger(CardIconAnimator.LvUpTrigger);
         modelCallback?.Invoke(RepositoryType.Hero, heroInfo.heroConfig.heroID);
-    }
-
-    void OnHeroUpgradeCB(HeroInfo info)
-    {
-        if (SceneObject.ActiveInHierarchy) SetHeroDetail(info);
-    }
-
-    void OnHeroDecomposeCB(HeroInfo info)
-    {
-        if (!SceneObject.ActiveInHierarchy) return;
-        // The event carries the record from before the cards were spent; the card shows the stored one.
-        SetHeroDetail(info);
-        AudioMgr.PostEvent(EVENTS.PLAY_COMMON_GETREWARD, SceneObject);
-        diamondEmitter?.OnEmit();
     }
 }

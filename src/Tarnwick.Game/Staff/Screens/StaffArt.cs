@@ -2,28 +2,18 @@ using System.Numerics;
 using SkiaSharp;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art;
+using Tarnwick.Game.Art.Kit;
+using static Tarnwick.Game.Art.Kit.ArtPaint;
 
 namespace Tarnwick.Game.Staff.Screens;
 
 /// <summary>The few pictures the staff screens add to the kit: a tintable card frame, the locked veil and the arrows.</summary>
 public static class StaffArt
 {
-    static readonly Dictionary<string, Sprite> cache = new();
-
-    static Sprite Cached(string key, Func<Sprite> make)
-    {
-        if (!cache.TryGetValue(key, out var s))
-        {
-            s = make();
-            cache[key] = s;
-        }
-        return s;
-    }
-
-    static SKPaint Fill(SKColor c) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = c };
+    static readonly SpriteCache cache = new();
 
     /// <summary>A white rounded frame with a light inner face; tinted to a rarity's colour it reads as that rarity.</summary>
-    public static Sprite Frame => Cached("staff frame", () => Sprite.FromDrawing(new Vector2(96, 96), c =>
+    public static Sprite Frame => cache.Get("staff frame", () => Sprite.FromDrawing(new Vector2(96, 96), c =>
     {
         using (var p = Fill(new SKColor(0xD8, 0xD8, 0xD8))) c.DrawRoundRect(new SKRect(0, 4, 96, 96), 24, 24, p);
         using (var p = Fill(SKColors.White)) c.DrawRoundRect(new SKRect(0, 0, 96, 90), 24, 24, p);
@@ -31,14 +21,14 @@ public static class StaffArt
     }, "staff frame", new Edges(30)));
 
     /// <summary>A plain white rounded strip, tinted by whoever uses it.</summary>
-    public static Sprite Strip => Cached("staff strip", () => Sprite.FromDrawing(new Vector2(48, 48), c =>
+    public static Sprite Strip => cache.Get("staff strip", () => Sprite.FromDrawing(new Vector2(48, 48), c =>
     {
         using var p = Fill(SKColors.White);
         c.DrawRoundRect(new SKRect(0, 0, 48, 48), 14, 14, p);
     }, "staff strip", new Edges(16)));
 
     /// <summary>The veil over a hero not yet owned: a dim disc with a padlock.</summary>
-    public static Sprite LockedVeil => Cached("staff locked", () => Sprite.FromDrawing(new Vector2(256, 256), c =>
+    public static Sprite LockedVeil => cache.Get("staff locked", () => Sprite.FromDrawing(new Vector2(256, 256), c =>
     {
         using (var p = Fill(new SKColor(0x2A, 0x1C, 0x10, 0x90))) c.DrawCircle(128, 128, 124, p);
         using (var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 16, Color = Theme.Palette.Cream })
@@ -48,7 +38,7 @@ public static class StaffArt
     }, "staff locked"));
 
     /// <summary>A chunky arrow pointing right, or left when mirrored.</summary>
-    public static Sprite Arrow(bool left) => Cached($"staff arrow {left}", () => Sprite.FromDrawing(new Vector2(96, 96), c =>
+    public static Sprite Arrow(bool left) => cache.Get($"staff arrow {left}", () => Sprite.FromDrawing(new Vector2(96, 96), c =>
     {
         if (left) { c.Translate(96, 0); c.Scale(-1, 1); }
         using var p = Fill(SKColors.White);
@@ -59,7 +49,7 @@ public static class StaffArt
     }, $"staff arrow {left}"));
 
     /// <summary>A magnifier over a list, for the detail buttons.</summary>
-    public static Sprite Detail => Cached("staff detail", () => Sprite.FromDrawing(new Vector2(96, 96), c =>
+    public static Sprite Detail => cache.Get("staff detail", () => Sprite.FromDrawing(new Vector2(96, 96), c =>
     {
         using (var p = Fill(SKColors.White))
         {
@@ -75,7 +65,7 @@ public static class StaffArt
     }, "staff detail"));
 
     /// <summary>A little turntable with a figure on it, for the model button.</summary>
-    public static Sprite Turntable => Cached("staff turntable", () => Sprite.FromDrawing(new Vector2(96, 96), c =>
+    public static Sprite Turntable => cache.Get("staff turntable", () => Sprite.FromDrawing(new Vector2(96, 96), c =>
     {
         using (var p = Fill(SKColors.White)) { c.DrawCircle(48, 26, 12, p); c.DrawRoundRect(new SKRect(34, 40, 62, 70), 10, 10, p); }
         using var s = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, StrokeCap = SKStrokeCap.Round, Color = SKColors.White };
@@ -83,7 +73,7 @@ public static class StaffArt
     }, "staff turntable"));
 
     /// <summary>A white ring with a clear middle, tinted to frame a small portrait.</summary>
-    public static Sprite Ring => Cached("staff ring", () => Sprite.FromDrawing(new Vector2(96, 96), c =>
+    public static Sprite Ring => cache.Get("staff ring", () => Sprite.FromDrawing(new Vector2(96, 96), c =>
     {
         using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = SKColors.White };
         c.DrawRoundRect(new SKRect(4, 4, 92, 92), 20, 20, p);

@@ -5,7 +5,6 @@ using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Data.Services.Boosts;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.Timers;
-using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Staff;
@@ -18,9 +17,8 @@ namespace Tarnwick.Game.Toll.DoubleIncome;
 /// Double income of one station: the ad car that offers it, the grants and the five-ad diamonds. The
 /// boost itself is only the stored begin stamp, so it survives map switches and time away.
 /// </summary>
-public sealed class DoubleIncomeADManager : SceneComponentBase, IDoubleIncomeADManager
+public sealed class DoubleIncomeADManager : ADCarManagerBase<DoubleIncomeCarClickTrigger>, IDoubleIncomeADManager
 {
-    public const float CheckPeriod = 1f;
     /// <summary>Car spacing before the boost was ever used, and after.</summary>
     public const float FirstCarInterval = 80f;
     public const float CarInterval = 30f;
@@ -28,8 +26,6 @@ public sealed class DoubleIncomeADManager : SceneComponentBase, IDoubleIncomeADM
 
     /// <summary>Base length of a boost in seconds; scene data.</summary>
     public float doubleIncomeSecond = 600f;
-    /// <summary>The ad lane's spawn points; only the first is used. Scene data.</summary>
-    public List<Transform> ADCarPoints = new();
 
     float doubleIncomeAdCarTime;
     DoubleIncomeCar? doubleIncomeCar;
@@ -37,12 +33,8 @@ public sealed class DoubleIncomeADManager : SceneComponentBase, IDoubleIncomeADM
     ITimer? doubleIncomeADCarTimer;
     float doubleIncomeAdditionDuration;
 
-    ICurrencyManager currencyManager = null!;
     IDoubleIncomeDataService dataService = null!;
-    IADServer adServer = null!;
-    IADProcessForDiamondService adProcess = null!;
     IHeroManager heroManager = null!;
-    bool subscribed;
 
     public event Action<int>? OnGetDoubleIncomeCarReward;
     public event Action? OnDoubleIncomeCarLeave;
@@ -57,33 +49,30 @@ public sealed class DoubleIncomeADManager : SceneComponentBase, IDoubleIncomeADM
     public void InitDP(ICurrencyManager currencyManager, IDoubleIncomeDataService dataService, IADServer adServer,
         IADProcessForDiamondService adProcess, IHeroManager heroManager)
     {
-        this.currencyManager = currencyManager;
+        InitAds(currencyManager, adServer, adProcess);
         this.dataService = dataService;
-        this.adServer = adServer;
-        this.adProcess = adProcess;
         this.heroManager = heroManager;
     }
 
     protected override void OnCreated()
     {
-        ResetDailyCount();
-        adServer.onADFinishedEvent += OnADFinishedCB;
-        subscribed = true;
+        base.OnCreated();
         doubleIncomeADCarTimer = TimerUtil.Register(CheckPeriod, CheckADCarCB, isLooped: true, owner: this);
     }
 
     protected override void OnDestroy()
     {
         doubleIncomeADCarTimer?.Cancel();
-        if (subscribed) adServer.onADFinishedEvent -= OnADFinishedCB;
-        subscribed = false;
+        base.OnDestroy();
     }
 
-    void ResetDailyCount()
+    protected override void ResetDailyCount()
     {
         if (dataService.GetDoubleIncomeCarBeginTime() < DateUtil.GetCurDayZoneTimestamp())
             dataService.SetDoubleIncomeLeftADCount(ConstValue.ADDoubleIncomeCount);
     }
+
+    protected override SceneObject? Spawn(IADCarLane lane) => lane.SpawnDoubleIncomeCar();
 
     /// <summary>The base length plus the double-income buffs of every recruited hero.</summary>
     public float GetDoubleIncomeDuration()
@@ -96,15 +85,8 @@ public sealed class DoubleIncomeADManager : SceneComponentBase, IDoubleIncomeADM
     {
         interval = GetDoubleIncomeCarBeginTime() <= 0 ? FirstCarInterval : CarInterval;
         if ((float)Time.Elapsed <= doubleIncomeAdCarTime + interval || !CanCreateNewDoubleIncomeADCar()) return;
-        var lane = ADCarPoints.Count > 0 ? ADCarPoints[0]?.SceneObject.GetComponent<IADCarLane>() : null;
-        if (lane == null || lane.HasTouchCar()) return;
-        var car = lane.SpawnDoubleIncomeCar();
-        doubleIncomeAdCarTime = (float)Time.Elapsed;
-        if (car == null) return;
-        var trigger = car.GetComponentInChildren<DoubleIncomeCarClickTrigger>(includeInactive: true);
-        if (trigger != null) trigger.CanClick = true;
-        car.GetComponentInChildren<IADCarArrow>(includeInactive: true)?.ShowArrow();
-        createNewDoubleIncomeAdCar(car);
+        var car = PlaceCar(ref doubleIncomeAdCarTime);
+        if (car != null) createNewDoubleIncomeAdCar(car);
     }
 
     public void createNewDoubleIncomeAdCar(SceneObject adCarObject) => doubleIncomeCar = new DoubleIncomeCar((float)Time.Elapsed, adCarObject);
@@ -116,11 +98,9 @@ public sealed class DoubleIncomeADManager : SceneComponentBase, IDoubleIncomeADM
     {
         // The game may have run since yesterday: the first grant of a day starts from a full count.
         ResetDailyCount();
-        var count = adProcess.GetADProgressCount();
-        AudioMgr.PostEvent(EVENTS.PLAY_COMMON_GETREWARD, SceneObject);
-        adProcess.SetADProgressCount(count + 1);
+        var count = AdvanceAdProgress();
         dataService.SetDoubleIncomeLeftADCount(dataService.GetDoubleIncomeLeftADCount() - 1);
-        OnGetDoubleIncomeCarReward?.Invoke(count + 1);
+        OnGetDoubleIncomeCarReward?.Invoke(count);
         // A grant while a boost runs starts it afresh; lengths do not add up.
         SetDoubleIncomeCarBeginTime(DateUtil.GetCurSecZoneTimestamp());
     }
@@ -128,26 +108,18 @@ public sealed class DoubleIncomeADManager : SceneComponentBase, IDoubleIncomeADM
     public long GetLeftDoubleIncomeSecond() =>
         GetDoubleIncomeCarBeginTime() + (long)GetDoubleIncomeDuration() - DateUtil.GetCurSecZoneTimestamp();
 
-    public bool CanGetDoubleIncomeCarDiamondReward() => adProcess.GetADProgressCount() > 4;
+    public bool CanGetDoubleIncomeCarDiamondReward() => FiveAdDiamondsDue();
 
     public void GetDoubleIncomeCarDiamondReward()
     {
-        if (!CanGetDoubleIncomeCarDiamondReward()) return;
-        currencyManager.changeDiamond(ConstValue.FiveADDiamondCount, "ADProcessReward");
-        adProcess.SetADProgressCount(0);
+        if (!PayFiveAdDiamonds()) return;
         AudioMgr.PostEvent(EVENTS.PLAY_COMMON_GETREWARD, SceneObject);
         OnGetDoubleIncomeCarDiamondReward?.Invoke();
     }
 
     public void LetDoubleIncomeCarGo()
     {
-        var car = doubleIncomeCar?.adCar;
-        if (car != null && !SceneObject.IsGone(car))
-        {
-            car.GetComponentInChildren<IADCarArrow>(includeInactive: true)?.HideArrow();
-            var trigger = car.GetComponentInChildren<DoubleIncomeCarClickTrigger>(includeInactive: true);
-            if (trigger != null) trigger.CanClick = false;
-        }
+        ReleaseCar(doubleIncomeCar?.adCar);
         doubleIncomeCar = null;
         OnDoubleIncomeCarLeave?.Invoke();
     }
@@ -164,18 +136,14 @@ public sealed class DoubleIncomeADManager : SceneComponentBase, IDoubleIncomeADM
         else adServer.PlayAD(ADPlacementEnum.DoubleIncome);
     }
 
-    public BoostConfirmState GetConfirmState()
-    {
-        if (GetDoubleIncomeCarBeginTime() <= 0) return new BoostConfirmState("首次免广告", true);
-        var playable = adServer.GetPlayableByPlacement(ADPlacementEnum.DoubleIncome);
-        return new BoostConfirmState(playable ? "领 取" : "加载中", playable);
-    }
+    public BoostConfirmState GetConfirmState() =>
+        GetDoubleIncomeCarBeginTime() <= 0 ? new BoostConfirmState("首次免广告", true) : AdConfirmState(ADPlacementEnum.DoubleIncome);
 
     /// <summary>
     /// A granted double-income ad starts a boost; any other rewarded ad that closes while the boost runs,
     /// granted or not, adds half a minute to it.
     /// </summary>
-    public void OnADFinishedCB(ADCloseMsg msg)
+    public override void OnADFinishedCB(ADCloseMsg msg)
     {
         if (msg.placement == ADPlacementEnum.DoubleIncome && msg.validity) RewardDoubleIncomeCar();
         else if (GetLeftDoubleIncomeSecond() > 0) SetDoubleIncomeCarBeginTime(GetDoubleIncomeCarBeginTime() + OtherAdBonusSeconds);

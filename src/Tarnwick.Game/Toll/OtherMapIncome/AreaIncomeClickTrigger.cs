@@ -1,27 +1,9 @@
-using Tarnwick.Engine.Scenes;
-using Tarnwick.Game.Framework.Cameras;
-using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
 
 namespace Tarnwick.Game.Toll.OtherMapIncome;
 
 /// <summary>On the plane: a tap opens the other-map income panel.</summary>
-public sealed class AreaIncomeClickTrigger : Component, IClickTrigger
+public sealed class AreaIncomeClickTrigger : PanelClickTrigger
 {
-    IUIControl? uiControl;
-
-    public bool CanClick { get; set; } = true;
-
-    public void InitDP(IUIControl uiControl) => this.uiControl = uiControl;
-
-    public bool CanBeClick() => CanClick;
-
-    public void SetCanClick(bool canClick) => CanClick = canClick;
-
-    public void OnClick()
-    {
-        if (!CanClick) return;
-        AudioMgr.PlayClickBtnCommonAudio(SceneObject);
-        uiControl?.OpenUI(UINameEnum.AreaIncome, null, SwitchUIStyleEnum.Synchro);
-    }
+    protected override UINameEnum Panel => UINameEnum.AreaIncome;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art;
+using Tarnwick.Game.Art.Kit;
 
 namespace Tarnwick.Game.Toll.Vehicles;
 
@@ -30,25 +31,15 @@ public static class VehicleArt
     /// <summary>A silhouette's colour, near black: an unknown model reads as a shape only.</summary>
     public static SKColor Silhouette => Theme.Palette.Backdrop.WithAlpha(255);
 
-    static readonly Dictionary<string, Sprite> cache = new();
+    static readonly SpriteCache cache = new();
 
-    static Sprite Cached(string key, Func<Sprite> make)
-    {
-        if (!cache.TryGetValue(key, out var s))
-        {
-            s = make();
-            cache[key] = s;
-        }
-        return s;
-    }
+    public static Sprite LitPodium => cache.Get("vehicle podium lit", () => Sprite.FromDrawing(PodiumSize, c => Podium(c, PodiumSize, PodiumFloor, 236, lit: true), "vehicle podium lit"));
 
-    public static Sprite LitPodium => Cached("vehicle podium lit", () => Sprite.FromDrawing(PodiumSize, c => Podium(c, PodiumSize, PodiumFloor, 236, lit: true), "vehicle podium lit"));
+    public static Sprite DarkPodium => cache.Get("vehicle podium dark", () => Sprite.FromDrawing(PodiumSize, c => Podium(c, PodiumSize, PodiumFloor, 236, lit: false), "vehicle podium dark"));
 
-    public static Sprite DarkPodium => Cached("vehicle podium dark", () => Sprite.FromDrawing(PodiumSize, c => Podium(c, PodiumSize, PodiumFloor, 236, lit: false), "vehicle podium dark"));
+    public static Sprite Stage => cache.Get("vehicle stage", () => Sprite.FromDrawing(StageSize, c => Podium(c, StageSize, StageFloor, 560, lit: true, night: true), "vehicle stage"));
 
-    public static Sprite Stage => Cached("vehicle stage", () => Sprite.FromDrawing(StageSize, c => Podium(c, StageSize, StageFloor, 560, lit: true, night: true), "vehicle stage"));
-
-    public static Sprite Sparkles => Cached("vehicle sparkles", () => Sprite.FromDrawing(SparkleSize, DrawSparkles, "vehicle sparkles"));
+    public static Sprite Sparkles => cache.Get("vehicle sparkles", () => Sprite.FromDrawing(SparkleSize, DrawSparkles, "vehicle sparkles"));
 
     /// <summary>
     /// A backdrop with rounded corners, a spotlight falling from the top, and a round podium whose top

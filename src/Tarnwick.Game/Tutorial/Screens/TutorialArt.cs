@@ -2,6 +2,8 @@ using System.Numerics;
 using SkiaSharp;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art;
+using Tarnwick.Game.Art.Kit;
+using static Tarnwick.Game.Art.Kit.ArtPaint;
 
 namespace Tarnwick.Game.Tutorial.Screens;
 
@@ -11,19 +13,7 @@ namespace Tarnwick.Game.Tutorial.Screens;
 /// </summary>
 public static class TutorialArt
 {
-    static readonly Dictionary<string, Sprite> cache = new();
-
-    static Sprite Cached(string key, Func<Sprite> make)
-    {
-        if (!cache.TryGetValue(key, out var s))
-        {
-            s = make();
-            cache[key] = s;
-        }
-        return s;
-    }
-
-    static SKPaint Fill(SKColor c) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = c };
+    static readonly SpriteCache cache = new();
 
     static readonly SKColor Glove = new(0xFF, 0xFF, 0xFF);
     static readonly SKColor GloveShade = new(0xE3, 0xDA, 0xCC);
@@ -31,7 +21,7 @@ public static class TutorialArt
     static readonly SKColor Cuff = new(0x3F, 0xA9, 0xF5);
 
     /// <summary>A white-gloved hand, its index finger pointing up-left to the tip at the picture's top left.</summary>
-    public static Sprite Hand => Cached("hand", () => Sprite.FromDrawing(new Vector2(180, 200), c =>
+    public static Sprite Hand => cache.Get("hand", () => Sprite.FromDrawing(new Vector2(180, 200), c =>
     {
         c.Save();
         c.RotateDegrees(-20, 90, 100);
@@ -56,7 +46,7 @@ public static class TutorialArt
     }, "hand"));
 
     /// <summary>A gold chevron pointing down: tap to go on.</summary>
-    public static Sprite TapMark => Cached("tap mark", () => Sprite.FromDrawing(new Vector2(64, 56), c =>
+    public static Sprite TapMark => cache.Get("tap mark", () => Sprite.FromDrawing(new Vector2(64, 56), c =>
     {
         void Chevron(float dy, SKColor colour)
         {
@@ -76,7 +66,7 @@ public static class TutorialArt
     public const byte SpotVeilAlpha = 165;
 
     /// <summary>The spotlight's rounded rim: clear inside, a glowing gold edge.</summary>
-    public static Sprite SpotRim => Cached("spot rim", () =>
+    public static Sprite SpotRim => cache.Get("spot rim", () =>
     {
         const float s = 120, r = 36;
         return Sprite.FromDrawing(new Vector2(s, s), c =>
@@ -98,7 +88,7 @@ public static class TutorialArt
     });
 
     /// <summary>The hand's note: a small cream bubble.</summary>
-    public static Sprite NoteBubble => Cached("note bubble", () =>
+    public static Sprite NoteBubble => cache.Get("note bubble", () =>
     {
         const float s = 96, r = 26;
         return Sprite.FromDrawing(new Vector2(s, s), c =>
@@ -109,7 +99,7 @@ public static class TutorialArt
     });
 
     /// <summary>The bold arrow that bobs over a good in the shop.</summary>
-    public static Sprite Arrow => Cached("arrow", () => Sprite.FromDrawing(new Vector2(80, 100), c =>
+    public static Sprite Arrow => cache.Get("arrow", () => Sprite.FromDrawing(new Vector2(80, 100), c =>
     {
         void Shape(float dy, SKColor colour)
         {

@@ -2,6 +2,8 @@ using System.Numerics;
 using SkiaSharp;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art;
+using Tarnwick.Game.Art.Kit;
+using static Tarnwick.Game.Art.Kit.ArtPaint;
 
 namespace Tarnwick.Game.Framework.UI.MainPage;
 
@@ -11,34 +13,10 @@ namespace Tarnwick.Game.Framework.UI.MainPage;
 /// </summary>
 public static class MainPageArt
 {
-    static readonly Dictionary<string, Sprite> cache = new();
-
-    static Sprite Cached(string key, Func<Sprite> make)
-    {
-        if (!cache.TryGetValue(key, out var s))
-        {
-            s = make();
-            cache[key] = s;
-        }
-        return s;
-    }
-
-    static SKPaint Fill(SKColor c) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = c };
-
-    static void Round(SKCanvas c, float l, float t, float r, float b, float radius, SKColor color)
-    {
-        using var p = Fill(color);
-        c.DrawRoundRect(new SKRect(l, t, r, b), radius, radius, p);
-    }
-
-    static void Oval(SKCanvas c, float l, float t, float r, float b, SKColor color)
-    {
-        using var p = Fill(color);
-        c.DrawOval(new SKRect(l, t, r, b), p);
-    }
+    static readonly SpriteCache cache = new();
 
     /// <summary>The menu row's dock: a cream shelf with a gold rim along its top, flat at the screen's bottom edge.</summary>
-    public static Sprite Dock => Cached("dock", () =>
+    public static Sprite Dock => cache.Get("dock", () =>
     {
         const float w = 200, h = 160, r = Theme.Radius.Large;
         var rim = Theme.Palette.Neutral;
@@ -53,7 +31,7 @@ public static class MainPageArt
     });
 
     /// <summary>The round back of a side button.</summary>
-    public static Sprite SideBack(bool pressed) => Cached($"side back {pressed}", () =>
+    public static Sprite SideBack(bool pressed) => cache.Get($"side back {pressed}", () =>
     {
         const float s = 120;
         const float depth = 9;
@@ -68,7 +46,7 @@ public static class MainPageArt
     });
 
     /// <summary>The soft gold light behind the lit menu button.</summary>
-    public static Sprite Glow => Cached("glow", () =>
+    public static Sprite Glow => cache.Get("glow", () =>
     {
         const float s = 200;
         return Sprite.FromDrawing(new Vector2(s, s), c =>
@@ -83,7 +61,7 @@ public static class MainPageArt
     });
 
     /// <summary>The tap-to-spawn button's round face; pressed it sits lower, with less of its side showing.</summary>
-    public static Sprite SpawnFace(bool pressed) => Cached($"spawn face {pressed}", () =>
+    public static Sprite SpawnFace(bool pressed) => cache.Get($"spawn face {pressed}", () =>
     {
         var size = pressed ? 196f : 200f;
         var t = Theme.Palette.Ribbon;
@@ -99,7 +77,7 @@ public static class MainPageArt
     });
 
     /// <summary>The shine over the released face, hidden while it is held.</summary>
-    public static Sprite SpawnShine => Cached("spawn shine", () =>
+    public static Sprite SpawnShine => cache.Get("spawn shine", () =>
     {
         const float s = 200;
         return Sprite.FromDrawing(new Vector2(s), c =>
@@ -113,7 +91,7 @@ public static class MainPageArt
     });
 
     /// <summary>The track under the spawn bar's two halves.</summary>
-    public static Sprite BarTrack => Cached("spawn bar track", () =>
+    public static Sprite BarTrack => cache.Get("spawn bar track", () =>
     {
         const float w = 96, h = 40;
         return Sprite.FromDrawing(new Vector2(w, h), c =>
@@ -125,7 +103,7 @@ public static class MainPageArt
     });
 
     /// <summary>One half of the spawn bar's fill, gold, rounded at its outer end only.</summary>
-    public static Sprite BarFill => Cached("spawn bar fill", () =>
+    public static Sprite BarFill => cache.Get("spawn bar fill", () =>
     {
         const float w = 96, h = 32;
         var gold = Theme.Palette.Neutral;

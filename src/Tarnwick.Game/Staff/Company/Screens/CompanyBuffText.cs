@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Art.Figures;
 using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.Utils;
@@ -39,4 +41,12 @@ public static class CompanyBuffText
         PropertyType.CityBuildDuration => "-" + Short(Round(buff, 0)) + i18nUtil.GetText("秒"),
         _ => "",
     };
+
+    /// <summary>A hero's portrait and what they bring to a room of this kind, in green when it is their hobby.</summary>
+    public static void ShowHero(Image icon, Text effectText, CompanyHeroInfo hero, PropertyType type)
+    {
+        icon.Sprite = HeroPortraits.Get(hero.heroInfo.heroConfig);
+        effectText.Value = HeroText(type, hero.heroBuff);
+        effectText.Color = hero.isHobby ? HobbyGreen : Art.Theme.Palette.TextOnColor;
+    }
 }

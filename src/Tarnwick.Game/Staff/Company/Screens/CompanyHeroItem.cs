@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
-using Tarnwick.Game.Art.Figures;
 using Tarnwick.Game.Data.Config.Toll;
 using StaffCards = Tarnwick.Game.Staff.Screens.StaffCards;
 
@@ -34,10 +33,8 @@ public sealed class CompanyHeroItem : Component
         }
         chInfo = hero;
         chooseCallback = onChoose;
-        icon.Sprite = HeroPortraits.Get(hero.heroInfo.heroConfig);
+        CompanyBuffText.ShowHero(icon, effectText, hero, type);
         border.Color = StaffCards.RarityColor(hero.heroInfo.heroConfig.rarity);
-        effectText.Value = CompanyBuffText.HeroText(type, hero.heroBuff);
-        effectText.Color = hero.isHobby ? CompanyBuffText.HobbyGreen : Art.Theme.Palette.TextOnColor;
         setMark.SetActive(hero.isSet);
         hobbyMark.SetActive(hero.isHobby);
         choose.SetActive(slot >= 0);

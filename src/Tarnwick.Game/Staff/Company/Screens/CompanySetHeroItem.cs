@@ -1,6 +1,5 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
-using Tarnwick.Game.Art.Figures;
 using Tarnwick.Game.Data.Config.Toll;
 using StaffCards = Tarnwick.Game.Staff.Screens.StaffCards;
 
@@ -35,8 +34,6 @@ public sealed class CompanySetHeroItem : Component
         effectBox.SetActive(hero != null);
         border.Color = hero != null ? StaffCards.RarityColor(hero.heroInfo.heroConfig.rarity) : Art.Theme.Palette.InsetEdge;
         if (hero == null) return;
-        icon.Sprite = HeroPortraits.Get(hero.heroInfo.heroConfig);
-        effectText.Value = CompanyBuffText.HeroText(type, hero.heroBuff);
-        effectText.Color = hero.isHobby ? CompanyBuffText.HobbyGreen : Art.Theme.Palette.TextOnColor;
+        CompanyBuffText.ShowHero(icon, effectText, hero, type);
     }
 }

@@ -1,9 +1,6 @@
 using Tarnwick.Engine.Scenes;
-using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art.Kit;
-using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.UI;
-using Tarnwick.Game.Toll.Etc.Screens;
 
 namespace Tarnwick.Game.Toll.DoubleIncome.Screens;
 
@@ -18,34 +15,18 @@ public static class DoubleIncomeADLayout
 
     public static DoubleIncomeADUI Build(Transform parent, CounterFlyTargets targets)
     {
-        var picture = BoostDialogParts.Illustration(BoostIcons.DoubleIncome, out _);
-        var blurb = Kit.Label(Blurb, TextStyle.Heading, out var blurbText);
-        TextLabel.Localise(blurbText);
         var time = BoostDialogParts.BigNumber("DoubleIncomeTime", BoostIcons.Clock, out var duration, "10:00");
-        var progress = AdProgressLayout.Build("DoubleIncome", targets, out var row);
-
-        var confirm = Kit.AdButton("领 取", out var confirmButton, 460);
-        confirm.SceneObject.Name = "DoubleIncomeConfirmButton";
-        var confirmText = BoostDialogParts.ButtonText(confirm);
-        var leftCount = BoostDialogParts.LeftCount("DoubleIncomeLeftCount", out var leftCountText);
-
-        var dialog = Kit.Dialog(Title, out var close, picture, blurb, time, progress, Kit.Row(confirm), leftCount);
-        dialog.SceneObject.Name = "DoubleIncomeADPanel";
-        close.SceneObject.Name = "DoubleIncomeCloseButton";
-        dialog.SetParent(parent);
-        PanelMotion.AddDialogMotion(dialog);
-        dialog.SceneObject.SetActive(false);
-
-        return dialog.Add(new DoubleIncomeADUI
+        var d = ADCarDialog.Build(parent, targets, "DoubleIncome", "DoubleIncomeADPanel", Title, BoostIcons.DoubleIncome, Blurb, time);
+        return d.Panel.Add(new DoubleIncomeADUI
         {
             uiName = UINameEnum.DoubleIncomeAD,
             uiInfo = new UIInfo(UILayerEnum.PopUpWindow),
-            clostBtn = close,
-            confirmBtn = confirmButton,
-            confirmText = confirmText,
+            clostBtn = d.Close,
+            confirmBtn = d.Confirm,
+            confirmText = d.ConfirmText,
             durationText = duration,
-            leftCount = leftCountText,
-            progress = row,
+            leftCount = d.LeftCount,
+            progress = d.Progress,
         });
     }
 }

@@ -1,12 +1,6 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
-using Tarnwick.Game.Data.Services.Boosts;
-using Tarnwick.Game.Framework.Localization;
-using Tarnwick.Game.Framework.Sound;
-using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.Utils;
-using Tarnwick.Game.Platform.Ads;
-using Tarnwick.Game.Toll.Etc.Screens;
 
 namespace Tarnwick.Game.Toll.DoubleIncome.Screens;
 
@@ -15,67 +9,39 @@ namespace Tarnwick.Game.Toll.DoubleIncome.Screens;
 /// manager answers. After a grant the panel stays up until the player closes it; closing it in any
 /// case lets the ad car drive on.
 /// </summary>
-public sealed class DoubleIncomeADUI : BasePanelUI, IUpdate
+public sealed class DoubleIncomeADUI : ADCarPanelUI, IUpdate
 {
-    public required Button clostBtn { get; init; }
-    public required Button confirmBtn { get; init; }
-    public required I18TextProxy confirmText { get; init; }
-
     /// <summary>The boost's length, or while one runs the time it has left.</summary>
     public required Text durationText { get; init; }
 
-    public required I18TextProxy leftCount { get; init; }
-    public required AdProgressRow progress { get; init; }
-
-    /// <summary>A boost was granted while the panel is shown.</summary>
-    public bool isFinished { get; private set; }
-
     IDoubleIncomeADManager manager = null!;
-    IUIControl? uictl;
-    IADServer adServer = null!;
-    IADProcessForDiamondService adProcess = null!;
-    bool subscribed;
     long shownSeconds = -1;
     long shownSecond = -1;
 
-    void InitDP(IDoubleIncomeADManager manager, IUIControl uictl, IADServer adServer, IADProcessForDiamondService adProcess)
-    {
-        this.manager = manager;
-        this.uictl = uictl;
-        this.adServer = adServer;
-        this.adProcess = adProcess;
-    }
+    void InitDP(IDoubleIncomeADManager manager) => this.manager = manager;
 
-    protected override void OnCreated()
-    {
-        clostBtn.OnClick.AddListener(OnCloseClick);
-        confirmBtn.OnClick.AddListener(() => manager.ConfirmDoubleIncome());
-        progress.diamondBtn.OnClick.AddListener(() => manager.GetDoubleIncomeCarDiamondReward());
-        manager.OnGetDoubleIncomeCarDiamondReward += OnDiamondRewardCB;
-        manager.OnGetDoubleIncomeCarReward += OnRewardCB;
-        adServer.onADPlayableEvent += OnADPlayableCB;
-        subscribed = true;
-        refreshProcess();
-        RefreshConfirmState();
-        progress.RefreshRedPoint(manager.CanGetDoubleIncomeCarDiamondReward());
-    }
+    protected override void Confirm() => manager.ConfirmDoubleIncome();
+    protected override void ClaimDiamonds() => manager.GetDoubleIncomeCarDiamondReward();
+    protected override bool DiamondsDue() => manager.CanGetDoubleIncomeCarDiamondReward();
+    protected override int AdsLeft() => manager.GetDoubleIncomeCarADLeftCount();
 
-    protected override void OnDestroy()
+    protected override void ListenToManager(bool listen)
     {
-        if (!subscribed) return;
-        manager.OnGetDoubleIncomeCarDiamondReward -= OnDiamondRewardCB;
-        manager.OnGetDoubleIncomeCarReward -= OnRewardCB;
-        adServer.onADPlayableEvent -= OnADPlayableCB;
-        subscribed = false;
+        if (listen)
+        {
+            manager.OnGetDoubleIncomeCarDiamondReward += OnDiamondRewardCB;
+            manager.OnGetDoubleIncomeCarReward += OnRewardCB;
+        }
+        else
+        {
+            manager.OnGetDoubleIncomeCarDiamondReward -= OnDiamondRewardCB;
+            manager.OnGetDoubleIncomeCarReward -= OnRewardCB;
+        }
     }
 
     protected override void OnShow(bool shutAnim)
     {
-        refreshProcess();
-        confirmBtn.Interactable = true;
-        isFinished = false;
-        RefreshLeftCount();
-        RefreshConfirmState();
+        base.OnShow(shutAnim);
         shownSeconds = -1;
         shownSecond = -1;
         Update();
@@ -83,7 +49,7 @@ public sealed class DoubleIncomeADUI : BasePanelUI, IUpdate
 
     protected override void OnHide(bool shutAnim)
     {
-        progress.diamondEmitter.RemoveAllParmoves();
+        base.OnHide(shutAnim);
         manager.LetDoubleIncomeCarGo();
     }
 
@@ -102,7 +68,7 @@ public sealed class DoubleIncomeADUI : BasePanelUI, IUpdate
 
     float BoostLength() => manager is DoubleIncomeADManager concrete ? concrete.GetDoubleIncomeDuration() : 600f;
 
-    void RefreshConfirmState()
+    protected override void RefreshConfirmState()
     {
         var state = manager.GetConfirmState();
         confirmText.text = state.text;
@@ -111,30 +77,9 @@ public sealed class DoubleIncomeADUI : BasePanelUI, IUpdate
         confirmBtn.Interactable = state.interactable;
     }
 
-    void RefreshLeftCount() => leftCount.SetFormatText("今日剩余次数:{0}", manager.GetDoubleIncomeCarADLeftCount());
-
-    void refreshProcess() => progress.Refresh(adProcess.GetADProgressCount());
-
-    void OnCloseClick()
-    {
-        AudioMgr.PlayCloseUICommonAudio(SceneObject);
-        uictl?.CloseUI(UINameEnum.DoubleIncomeAD, SwitchUIStyleEnum.Synchro);
-    }
-
     void OnRewardCB(int count)
     {
-        refreshProcess();
-        confirmBtn.Interactable = false;
-        progress.RefreshRedPoint(manager.CanGetDoubleIncomeCarDiamondReward());
-        isFinished = true;
-        RefreshLeftCount();
+        ShowGranted();
         shownSecond = -1;
-    }
-
-    void OnDiamondRewardCB() => progress.Claimed(adProcess.GetADProgressCount(), manager.CanGetDoubleIncomeCarDiamondReward());
-
-    void OnADPlayableCB(ADPlacementEnum placement, bool playable)
-    {
-        if (playable) RefreshConfirmState();
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using SkiaSharp;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art;
+using static Tarnwick.Game.Art.Kit.ArtPaint;
 
 namespace Tarnwick.Game.Toll.Gate.Screens;
 
@@ -521,8 +522,6 @@ public static class GatePictures
         }
         return sprite;
     }
-
-    static SKPaint Fill(SKColor c) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = c };
 
     static SKPaint Stroke(SKColor c, float width) => new() { IsAntialias = true, Style = SKPaintStyle.Stroke, Color = c, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 

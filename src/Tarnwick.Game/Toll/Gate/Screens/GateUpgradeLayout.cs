@@ -225,12 +225,7 @@ public static class GateUpgradeLayout
         iconButton.TargetGraphic = frame;
         var redPoint = Kit.RedPoint(portrait).SceneObject;
 
-        var words = Kit.Node("HeroWords", block);
-        words.Stretch(new Edges(226, 262, 18, 14));
-        var column = words.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 4;
-        column.ChildForceExpandWidth = true;
-        column.ChildAlignment = TextAnchor.UpperLeft;
+        var words = WordColumn(block, "HeroWords", new Edges(226, 262, 18, 14), 4);
 
         var plate = Kit.Node("NamePlate", words);
         var nameBG = Surface(plate, KitArt.Pill, takesTaps: false);
@@ -293,12 +288,7 @@ public static class GateUpgradeLayout
         iconButton.TargetGraphic = frame;
         var redPoint = Kit.RedPoint(picture).SceneObject;
 
-        var words = Kit.Node("CeilWords", block);
-        words.Stretch(new Edges(160, 226, 10, 8));
-        var column = words.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 2;
-        column.ChildForceExpandWidth = true;
-        column.ChildAlignment = TextAnchor.UpperLeft;
+        var words = WordColumn(block, "CeilWords", new Edges(160, 226, 10, 8), 2);
         var plate = Kit.Node("NamePlate", words);
         var nameBG = Surface(plate, KitArt.Pill, takesTaps: false);
         Height(plate, 46);
@@ -620,12 +610,7 @@ public static class GateUpgradeLayout
         Surface(pictureBox, KitArt.Row, takesTaps: false);
         var icon = Picture(pictureBox, "Picture", new Edges(14));
 
-        var words = Kit.Node("SkinWords", show);
-        words.Stretch(new Edges(290, 24, 24, 20));
-        var column = words.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = Theme.Spacing.Tiny;
-        column.ChildForceExpandWidth = true;
-        column.ChildAlignment = TextAnchor.UpperLeft;
+        var words = WordColumn(show, "SkinWords", new Edges(290, 24, 24, 20), Theme.Spacing.Tiny);
         var nameRect = Kit.Label("", TextStyle.Heading, out var nameText, TextAnchor.MiddleLeft);
         nameRect.SetParent(words);
         Height(nameRect, 60);
@@ -716,6 +701,18 @@ public static class GateUpgradeLayout
         rt.SetParent(parent);
         Height(rt, height);
         return TextLabel.Localise(text);
+    }
+
+    /// <summary>A column of lines, top left, filling the width of the block it stretches over.</summary>
+    static RectTransform WordColumn(RectTransform parent, string name, Edges edges, float spacing)
+    {
+        var words = Kit.Node(name, parent);
+        words.Stretch(edges);
+        var column = words.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = spacing;
+        column.ChildForceExpandWidth = true;
+        column.ChildAlignment = TextAnchor.UpperLeft;
+        return words;
     }
 
     static void Height(RectTransform rt, float height)

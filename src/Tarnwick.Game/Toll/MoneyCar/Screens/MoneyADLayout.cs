@@ -1,10 +1,8 @@
 using Tarnwick.Engine.Scenes;
-using Tarnwick.Engine.UI;
 using Tarnwick.Game.Art.Kit;
-using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.UI.FlyTo;
-using Tarnwick.Game.Toll.Etc.Screens;
+using Tarnwick.Game.Toll.DoubleIncome.Screens;
 
 namespace Tarnwick.Game.Toll.MoneyCar.Screens;
 
@@ -16,35 +14,19 @@ public static class MoneyADLayout
 
     public static MoneyADUI Build(Transform parent, CounterFlyTargets targets)
     {
-        var picture = BoostDialogParts.Illustration(BoostIcons.MoneyTruck, out _);
-        var blurb = Kit.Label(Blurb, TextStyle.Heading, out var blurbText);
-        TextLabel.Localise(blurbText);
         var amount = BoostDialogParts.BigNumber("MoneyCarAmount", Icons.Coin, out var amountText, "0");
         var coins = amount.Add(new CoinEmitter { target = targets.money, effectPrefab = FlyEffects.Coin, effectNode = targets.effectNode });
-        var progress = AdProgressLayout.Build("MoneyCar", targets, out var row);
-
-        var confirm = Kit.AdButton("领 取", out var confirmButton, 460);
-        confirm.SceneObject.Name = "MoneyCarConfirmButton";
-        var confirmText = BoostDialogParts.ButtonText(confirm);
-        var leftCount = BoostDialogParts.LeftCount("MoneyCarLeftCount", out var leftCountText);
-
-        var dialog = Kit.Dialog(Title, out var close, picture, blurb, amount, progress, Kit.Row(confirm), leftCount);
-        dialog.SceneObject.Name = "MoneyADPanel";
-        close.SceneObject.Name = "MoneyCarCloseButton";
-        dialog.SetParent(parent);
-        PanelMotion.AddDialogMotion(dialog);
-        dialog.SceneObject.SetActive(false);
-
-        return dialog.Add(new MoneyADUI
+        var d = ADCarDialog.Build(parent, targets, "MoneyCar", "MoneyADPanel", Title, BoostIcons.MoneyTruck, Blurb, amount);
+        return d.Panel.Add(new MoneyADUI
         {
             uiName = UINameEnum.MoneyAD,
             uiInfo = new UIInfo(UILayerEnum.PopUpWindow),
-            clostBtn = close,
-            confirmBtn = confirmButton,
-            confirmText = confirmText,
+            clostBtn = d.Close,
+            confirmBtn = d.Confirm,
+            confirmText = d.ConfirmText,
             moneyAmountText = amountText,
-            leftCount = leftCountText,
-            progress = row,
+            leftCount = d.LeftCount,
+            progress = d.Progress,
             coinEmitter = coins,
         });
     }

@@ -36,14 +36,7 @@ public static class OfflineRewardLayout
         var cars = Kit.Row(Theme.Spacing.Tiny, carIcon, carCount, carWord);
         cars.SceneObject.Name = "OfflineCars";
 
-        var maxStrip = Kit.Node("OfflineMax");
-        var strip = maxStrip.SceneObject.AddComponent<Image>();
-        strip.Sprite = KitArt.Pill;
-        strip.Type = ImageType.Sliced;
-        strip.RaycastTarget = false;
-        var stripSize = maxStrip.SceneObject.AddComponent<LayoutElement>();
-        stripSize.PreferredHeight = 84;
-        stripSize.MinHeight = 84;
+        var maxStrip = BoostDialogParts.Strip("OfflineMax", 84);
         var clock = Kit.Node("Clock", maxStrip);
         clock.Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(Theme.Spacing.Medium, 0), new Vector2(Theme.Size.IconSmall));
         var title02 = clock.SceneObject.AddComponent<Image>();

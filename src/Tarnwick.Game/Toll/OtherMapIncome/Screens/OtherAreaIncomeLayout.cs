@@ -32,14 +32,7 @@ public static class OtherAreaIncomeLayout
         column.ChildForceExpandHeight = false;
         column.ChildAlignment = TextAnchor.UpperCenter;
 
-        var buff = Kit.Node("AreaIncomeBuff");
-        var buffFace = buff.SceneObject.AddComponent<Image>();
-        buffFace.Sprite = KitArt.Pill;
-        buffFace.Type = ImageType.Sliced;
-        buffFace.RaycastTarget = false;
-        var buffSize = buff.SceneObject.AddComponent<LayoutElement>();
-        buffSize.PreferredHeight = 80;
-        buffSize.MinHeight = 80;
+        var buff = BoostDialogParts.Strip("AreaIncomeBuff", 80);
         var buffText = Kit.Label("收入×{0}", TextStyle.NumberOnDark, out var buffLabel);
         buffText.SetParent(buff);
         buffText.Stretch(new Edges(Theme.Spacing.Medium, Theme.Spacing.Medium, 4, 8));
