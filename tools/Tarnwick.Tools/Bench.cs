@@ -101,6 +101,7 @@ static class Bench
         var p50 = frames.Percentile(0.5);
         BenchPrint.Ms("empty_frame_ms", p50);
         BenchPrint.Whole("rendered_frame_bytes", bytes / Frames);
+        BenchPasses.Print("empty", host, capture);
         return p50;
     }
 
@@ -164,6 +165,7 @@ static class Bench
             BenchPrint.Whole("frame_still_shadow_casters", world.StillShadowCasters);
             BenchPrint.Whole("frame_still_shadow_redraws", world.StillShadowRedraws - shadowRedraws);
         }
+        BenchPasses.Print("frame", host, capture, () => BenchStation.KeepEtcRunning(etc));
     }
 
     /// <summary>The picture effects on the main camera, as the settings panel shows them.</summary>
