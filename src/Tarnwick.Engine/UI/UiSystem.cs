@@ -195,12 +195,9 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
         return !damageWhole;
     }
 
-    /// <summary>Goes through a subtree as painting would, comparing each graphic with what was shown of it.</summary>
-    void WalkNode(RectTransform rt, float alpha, SKRect clip)
+    /// <summary>A node's own fade (its canvas group on top of the parent's alpha) and its mask, as painting and the damage walk both read them.</summary>
+    static RectMask? NodeGroupAndMask(IReadOnlyList<Component> comps, ref float alpha)
     {
-        var obj = rt.SceneObject;
-        if (!obj.ActiveInHierarchy) return;
-        var comps = obj.Components;
         RectMask? mask = null;
         for (var i = 0; i < comps.Count; i++)
         {
@@ -209,6 +206,16 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
             if (c is CanvasGroup g) alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
             else if (c is RectMask m) mask = m;
         }
+        return mask;
+    }
+
+    /// <summary>Goes through a subtree as painting would, comparing each graphic with what was shown of it.</summary>
+    void WalkNode(RectTransform rt, float alpha, SKRect clip)
+    {
+        var obj = rt.SceneObject;
+        if (!obj.ActiveInHierarchy) return;
+        var comps = obj.Components;
+        var mask = NodeGroupAndMask(comps, ref alpha);
         if (alpha <= 0.001f) return;
 
         var matrixKnown = false;
@@ -309,14 +316,7 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
         var obj = rt.SceneObject;
         if (!obj.ActiveInHierarchy) return;
         var comps = obj.Components;
-        RectMask? mask = null;
-        for (var i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (!c.IsActiveAndEnabled) continue;
-            if (c is CanvasGroup g) alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
-            else if (c is RectMask m) mask = m;
-        }
+        var mask = NodeGroupAndMask(comps, ref alpha);
         if (alpha <= 0.001f) return;
 
         var matrixSet = false;
