@@ -1,6 +1,8 @@
 using Tarnwick.Desktop;
 using Tarnwick.Engine.Diagnostics;
 
+using Tarnwick.Engine.Tests;
+
 namespace Tarnwick.Desktop.Tests;
 
 public class FileLogSinkTests
@@ -8,7 +10,7 @@ public class FileLogSinkTests
     [Fact]
     public void Lines_and_exceptions_land_in_the_data_folder_as_written()
     {
-        var data = Path.Combine(Path.GetTempPath(), "tarnwick-tests", "filelog", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var data = Path.Combine(TestTemp.Root, "tarnwick-tests", "filelog", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (Directory.Exists(data)) Directory.Delete(data, true);
         using (var sink = new FileLogSink(data))
         {

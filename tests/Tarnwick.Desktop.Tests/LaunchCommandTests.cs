@@ -1,10 +1,12 @@
 using Tarnwick.Desktop;
 
+using Tarnwick.Engine.Tests;
+
 namespace Tarnwick.Desktop.Tests;
 
 public class LaunchCommandTests
 {
-    static readonly string Root = Path.Combine(Path.GetTempPath(), "tarnwick-tests", "launch");
+    static readonly string Root = Path.Combine(TestTemp.Root, "tarnwick-tests", "launch");
 
     static (LaunchCommand.Result Result, string Out, string Err) Parse(params string[] args)
     {

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 
+using Tarnwick.Engine.Tests;
+
 namespace Tarnwick.Desktop.Tests;
 
 /// <summary>The program itself, started as a player starts it.</summary>
@@ -25,7 +27,7 @@ public class ProgramTests
 
     static string DataDir(string name)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "tarnwick-tests", "program", name);
+        var dir = Path.Combine(TestTemp.Root, "tarnwick-tests", "program", name);
         if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         return dir;
     }

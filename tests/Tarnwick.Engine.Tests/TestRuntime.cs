@@ -10,7 +10,7 @@ public sealed class TestRuntime : IDisposable
     {
         Log.Reset();
         AllowErrors = allowErrors;
-        Runtime = Runtime.Start(RuntimeOptions.Headless(Path.Combine(Path.GetTempPath(), "tarnwick-tests"), seed));
+        Runtime = Runtime.Start(RuntimeOptions.Headless(Path.Combine(TestTemp.Root, "tarnwick-tests"), seed));
         Clock = (ManualClock)Runtime.Time.Clock;
     }
 

@@ -22,7 +22,7 @@ public class ArtContactSheetTests
 {
     static readonly ContentFolder content = ContentFolder.Locate();
     static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
-    static string Sheet(string name) => Path.Combine(Path.GetTempPath(), $"tarnwick-art-{name}.png");
+    static string Sheet(string name) => Path.Combine(TestTemp.Root, $"tarnwick-art-{name}.png");
 
     static T Table<T>(string file) where T : class => ConfigJson.ReadAsset<T>(content.ReadConfig(file));
 

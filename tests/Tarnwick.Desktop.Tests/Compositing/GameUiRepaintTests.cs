@@ -3,6 +3,7 @@ using Tarnwick.Desktop.Capture;
 using Tarnwick.Desktop.Compositing;
 using Tarnwick.Engine.Hosting;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.Tests;
 using Tarnwick.Engine.UI;
 
 namespace Tarnwick.Desktop.Tests.Compositing;
@@ -13,7 +14,7 @@ public class GameUiRepaintTests
     public void The_station_painted_bit_by_bit_looks_the_same_as_painted_whole()
     {
         TestDisplay.AssertAvailable();
-        var data = Path.Combine(Path.GetTempPath(), "tarnwick-tests", "ui-repaint");
+        var data = Path.Combine(TestTemp.Root, "tarnwick-tests", "ui-repaint");
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         const int width = 540, height = 960;
         using var capture = FrameCapture.Open(GameStart.WorldPass, LaunchCommand.ContentDirectory(), width, height, CompositorMode.Raster);
@@ -51,8 +52,8 @@ public class GameUiRepaintTests
                 }
             if (differing > 0)
             {
-                SavePng(partial, Path.Combine(Path.GetTempPath(), "tarnwick-ui-partial.png"));
-                SavePng(whole, Path.Combine(Path.GetTempPath(), "tarnwick-ui-whole.png"));
+                SavePng(partial, Path.Combine(TestTemp.Root, "tarnwick-ui-partial.png"));
+                SavePng(whole, Path.Combine(TestTemp.Root, "tarnwick-ui-whole.png"));
             }
             Assert.True(differing == 0, $"{differing} pixels were left stale, the first at {first}");
         }

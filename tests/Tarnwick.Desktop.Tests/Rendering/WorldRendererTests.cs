@@ -32,7 +32,7 @@ public class WorldRendererTests
 
         Frame(rt, renderer, gl);
         using var picture = gl.ReadPixels();
-        FramebufferCapture.SavePng(picture, Path.Combine(Path.GetTempPath(), "tarnwick-world-renderer.png"));
+        FramebufferCapture.SavePng(picture, Path.Combine(TestTemp.Root, "tarnwick-world-renderer.png"));
 
         var camera = scene.Camera;
         var litFace = Sample(picture, camera, new Vector3(0, 0.8f, -1f));      // faces the sun and the camera
@@ -149,7 +149,7 @@ public class WorldRendererTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
         Assert.Equal(5, renderer.UploadedMeshCount);
-        gl.SavePng(Path.Combine(Path.GetTempPath(), "tarnwick-world-renderer-effects.png"));
+        gl.SavePng(Path.Combine(TestTemp.Root, "tarnwick-world-renderer-effects.png"));
     }
 
     [DisplayFact]

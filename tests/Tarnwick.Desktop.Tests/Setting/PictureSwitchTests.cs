@@ -4,6 +4,7 @@ using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Hosting;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Storage;
+using Tarnwick.Engine.Tests;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Framework;
 using Tarnwick.Game.Framework.Cameras;
@@ -46,7 +47,7 @@ public class PictureSwitchTests
     public void Each_picture_switch_of_the_settings_visibly_changes_the_station()
     {
         TestDisplay.AssertAvailable();
-        var data = Path.Combine(Path.GetTempPath(), "tarnwick-tests", "picture-switches");
+        var data = Path.Combine(TestTemp.Root, "tarnwick-tests", "picture-switches");
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         using var capture = FrameCapture.Open(GameStart.WorldPass, LaunchCommand.ContentDirectory(), 540, 960);
         try

@@ -6,6 +6,8 @@ using Tarnwick.Desktop.Windowing;
 using Tarnwick.Engine.Hosting;
 using Tarnwick.Engine.Input;
 
+using Tarnwick.Engine.Tests;
+
 namespace Tarnwick.Desktop.Tests.Windowing;
 
 public class WindowClickTests
@@ -46,7 +48,7 @@ public class WindowClickTests
     public void Twenty_quick_clicks_all_arrive_as_pointer_downs_and_the_frame_draws_them()
     {
         TestDisplay.AssertAvailable();
-        var data = Path.Combine(Path.GetTempPath(), "tarnwick-tests", "window");
+        var data = Path.Combine(TestTemp.Root, "tarnwick-tests", "window");
         using var host = DesktopHost.Open(new DesktopHostOptions
         {
             Launch = new LaunchOptions(data, LaunchCommand.ContentDirectory()),

@@ -2,5 +2,5 @@ namespace Tarnwick.Engine.Tests.Hosting;
 
 static class TestData
 {
-    public static string Folder { get; } = Path.Combine(Path.GetTempPath(), "tarnwick-tests", "hosting");
+    public static string Folder { get; } = Path.Combine(TestTemp.Root, "tarnwick-tests", "hosting");
 }

@@ -7,7 +7,7 @@ namespace Tarnwick.Engine.Tests.Storage;
 
 public sealed class SqlitePreferencesTests : IDisposable
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "tarnwick-prefs-" + Guid.NewGuid().ToString("N"));
+    readonly string folder = Path.Combine(TestTemp.Root, "tarnwick-prefs-" + Guid.NewGuid().ToString("N"));
     string SavePath => Path.Combine(folder, SqlitePreferences.FileName);
 
     public void Dispose()

@@ -55,7 +55,7 @@ public sealed class KitTests : IDisposable
     static void Save(SKBitmap bmp, string file)
     {
         using var data = bmp.Encode(SKEncodedImageFormat.Png, 90);
-        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), file), data.ToArray());
+        File.WriteAllBytes(Path.Combine(TestTemp.Root, file), data.ToArray());
     }
 
     void Press(Vector2 p)

@@ -3,6 +3,7 @@ using Tarnwick.Engine.Hosting;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Storage;
+using Tarnwick.Engine.Tests;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Framework;
@@ -47,7 +48,7 @@ public sealed class GameRun : IDisposable
     /// <summary>A fresh data folder for one test; the runs of that test share it.</summary>
     public static string NewDataFolder(string name)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "tarnwick-tests", "game", name);
+        var dir = Path.Combine(TestTemp.Root, "tarnwick-tests", "game", name);
         if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         return dir;
     }

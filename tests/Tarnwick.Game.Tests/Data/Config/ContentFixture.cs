@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tarnwick.Engine.Tests;
 using Tarnwick.Game.Data.Config;
 
 namespace Tarnwick.Game.Tests.Data.Config;
@@ -9,7 +10,7 @@ sealed class ContentFixture : IDisposable
     public ContentFixture()
     {
         var shipped = ContentFolder.Locate();
-        Root = Path.Combine(Path.GetTempPath(), "tarnwick-content-" + Guid.NewGuid().ToString("N"));
+        Root = Path.Combine(TestTemp.Root, "tarnwick-content-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(Root, "config"));
         foreach (var f in Directory.GetFiles(shipped.ConfigRoot, "*.json"))
             File.Copy(f, Path.Combine(Root, "config", Path.GetFileName(f)));

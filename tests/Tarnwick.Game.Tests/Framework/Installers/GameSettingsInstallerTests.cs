@@ -1,4 +1,5 @@
 using Tarnwick.Engine.Injection;
+using Tarnwick.Engine.Tests;
 using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Map;
@@ -14,7 +15,7 @@ public class GameSettingsInstallerTests
     public void The_app_scope_holds_the_shipped_settings_with_the_command_line_overlay_on_top()
     {
         using var rt = new GameTestRuntime();
-        var overlay = Path.Combine(Path.GetTempPath(), $"tarnwick-settings-{Guid.NewGuid():N}.json");
+        var overlay = Path.Combine(TestTemp.Root, $"tarnwick-settings-{Guid.NewGuid():N}.json");
         File.WriteAllText(overlay, """{"GameSetting": {"enableTutorial": false}}""");
         try
         {
@@ -37,7 +38,7 @@ public class GameSettingsInstallerTests
     public void A_host_overlay_text_lands_on_top_of_the_file_overlay()
     {
         using var rt = new GameTestRuntime();
-        var overlay = Path.Combine(Path.GetTempPath(), $"tarnwick-settings-{Guid.NewGuid():N}.json");
+        var overlay = Path.Combine(TestTemp.Root, $"tarnwick-settings-{Guid.NewGuid():N}.json");
         File.WriteAllText(overlay, """{"ClientSetting": {"isInPurchasing": true}, "GameSetting": {"enableTutorial": true}}""");
         try
         {

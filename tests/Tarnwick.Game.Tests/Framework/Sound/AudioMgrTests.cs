@@ -1,6 +1,7 @@
 using Tarnwick.Engine.Audio;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Storage;
+using Tarnwick.Engine.Tests;
 using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Store;
@@ -17,7 +18,7 @@ public class AudioMgrTests
     [Fact]
     public void A_first_start_turns_both_switches_on_and_the_player_s_choice_survives_a_restart()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "tarnwick-sound-" + Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(TestTemp.Root, "tarnwick-sound-" + Guid.NewGuid().ToString("N"));
         try
         {
             using (var rt = new GameTestRuntime())

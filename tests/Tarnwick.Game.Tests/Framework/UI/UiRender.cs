@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tarnwick.Engine.Tests;
 using Tarnwick.Engine.UI;
 
 namespace Tarnwick.Game.Tests.Framework.UI;
@@ -20,7 +21,7 @@ public static class UiRender
             c.Scale(scale);
             UiSystem.Current.Paint(c);
         }
-        var path = Path.Combine(Path.GetTempPath(), file);
+        var path = Path.Combine(TestTemp.Root, file);
         using var data = bmp.Encode(SKEncodedImageFormat.Png, 90);
         File.WriteAllBytes(path, data.ToArray());
         return path;

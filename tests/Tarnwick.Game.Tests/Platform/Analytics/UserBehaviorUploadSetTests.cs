@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tarnwick.Engine.Tests;
 using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Platform.Analytics;
@@ -92,7 +93,7 @@ public class UserBehaviorUploadSetTests
     public void The_log_back_end_takes_every_event_and_the_library_back_end_only_those_it_sends()
     {
         using var rt = new GameTestRuntime();
-        var sdkUpload = new AnalyticsSdkUpload(new AnalyticsSdkSetting(), ConsentFixture.Build(true), new LocalAnalyticsSdk(Path.GetTempPath()));
+        var sdkUpload = new AnalyticsSdkUpload(new AnalyticsSdkSetting(), ConsentFixture.Build(true), new LocalAnalyticsSdk(TestTemp.Root));
         var hub = new UserBehaviorUploadSet([new UserBehaviorUpload(), sdkUpload]);
         string[] sent =
         [

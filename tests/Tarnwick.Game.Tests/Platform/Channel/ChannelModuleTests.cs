@@ -1,6 +1,7 @@
 using Tarnwick.Engine;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.Tests;
 using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Installers;
@@ -15,7 +16,7 @@ namespace Tarnwick.Game.Tests.Platform.Channel;
 
 public sealed class ChannelModuleTests : IDisposable
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "tarnwick-channel-" + Guid.NewGuid().ToString("N"));
+    readonly string folder = Path.Combine(TestTemp.Root, "tarnwick-channel-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {

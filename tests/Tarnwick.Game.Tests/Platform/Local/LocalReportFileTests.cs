@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tarnwick.Engine.Diagnostics;
+using Tarnwick.Engine.Tests;
 using Tarnwick.Game.Platform.Local;
 using Tarnwick.Game.Tests.Framework;
 
@@ -7,7 +8,7 @@ namespace Tarnwick.Game.Tests.Platform.Local;
 
 public sealed class LocalReportFileTests : IDisposable
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "tarnwick-reports-" + Guid.NewGuid().ToString("N"));
+    readonly string folder = Path.Combine(TestTemp.Root, "tarnwick-reports-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
