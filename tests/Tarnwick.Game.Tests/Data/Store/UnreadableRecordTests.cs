@@ -21,11 +21,16 @@ namespace Tarnwick.Game.Tests.Data.Store;
 /// </summary>
 public class UnreadableRecordTests
 {
-    /// <summary>What a torn write or a hand edit leaves: half a JSON record, which is no number either.</summary>
-    const string Garbage = "{\"data\":[{\"垃圾";
+    /// <summary>What a torn write leaves: half a JSON record, which is no number either.</summary>
+    const string Torn = "{\"data\":[{\"垃圾";
 
-    [Fact]
-    public void Each_damaged_value_of_a_played_save_starts_afresh_with_one_log_line_and_is_kept_aside()
+    /// <summary>A hand edit that still parses: an empty entry and a record with no id or value at all.</summary>
+    const string Hollow = "{\"data\":[null,{}]}";
+
+    [Theory]
+    [InlineData(Torn, true)]
+    [InlineData(Hollow, false)]
+    public void Each_damaged_value_of_a_played_save_lets_the_station_and_main_page_come_up_and_what_cannot_be_read_is_logged_once_and_kept(string garbage, bool unreadable)
     {
         var (played, clock) = PlayedSave();
         var keys = Stored(played).Keys.ToList();
@@ -40,24 +45,29 @@ public class UnreadableRecordTests
         foreach (var key in keys)
         {
             var dir = Copy(played, "damaged");
-            using (var save = SqlitePreferences.Open(dir)) save.SetString(key, Garbage);
+            using (var save = SqlitePreferences.Open(dir)) save.SetString(key, garbage);
 
             var (warnings, problem) = Start(dir, clock);
             var extra = warnings.Where(w => !baseline.Contains(w)).ToList();
             if (problem != null) failures.Add($"{key}: {problem}");
+            else if (extra.Count == 0 && !unreadable)
+            {
+                // A record that parses reads as one with every field at its default, which the game may
+                // rewrite as it likes; it only must not stop the start.
+            }
             else if (extra.Count == 0)
             {
                 // Not read on the way to the main page: left as it was, or written afresh by the game's own
                 // rule (a daily refill) just as on the undamaged save.
                 var now = Stored(dir).GetValueOrDefault(key);
-                if (now != "3:" + Garbage && now != cleanValues.GetValueOrDefault(key)) failures.Add($"{key}: replaced by {now} without a word");
+                if (now != "3:" + garbage && now != cleanValues.GetValueOrDefault(key)) failures.Add($"{key}: replaced by {now} without a word");
             }
             else if (extra.Count != 1 || !extra[0].Contains($"\"{key}\"", StringComparison.Ordinal))
                 failures.Add($"{key}: logged [{string.Join(" | ", extra)}]");
             else
             {
                 using var save = SqlitePreferences.Open(dir);
-                if (save.GetString(key + LocalStore.UnreadableMark + "1", "") != Garbage) failures.Add($"{key}: the damaged text was not kept");
+                if (save.GetString(key + LocalStore.UnreadableMark + "1", "") != garbage) failures.Add($"{key}: the damaged text was not kept");
             }
         }
         Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
