@@ -54,11 +54,7 @@ public sealed class StorageSystem : IFrameSystem, IDisposable
     {
         if (Store is not { } store) return;
         store.Commit();
-        if (runtime is { App.QuitRequested: true } rt)
-        {
-            AtQuit(store, rt.App);
-            return;
-        }
+        if (runtime is { App.QuitRequested: true } rt) AtQuit(store, rt.App);
         if (store.IsFailing) return;
         var now = Now;
         if (!foldAsked && now - lastFold < FoldIntervalSeconds) return;
