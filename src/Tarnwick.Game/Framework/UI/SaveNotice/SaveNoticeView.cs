@@ -47,6 +47,8 @@ public sealed class SaveNoticeView : Component
         messageTxt.Value = notice.Message;
         okBtn.SceneObject.SetActive(!quitting);
         quitBtn.SceneObject.SetActive(quitting);
+        // At a quit the one way out is the button that says what it does.
+        closeBtn.SceneObject.SetActive(!quitting);
         dialog.SetActive(true);
         dialog.Transform.SetAsLastSibling();
     }
