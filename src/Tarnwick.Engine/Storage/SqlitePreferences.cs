@@ -45,6 +45,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     Task<FoldResult>? folding;
     bool foldWanted;
     bool foldFailing;
+    bool journalAhead;
 
     readonly record struct FoldResult(double Milliseconds, string? Error);
 
@@ -400,6 +401,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
         pending.Clear();
         pendingClear = false;
+        journalAhead = true;
         if (failing)
         {
             failing = false;
@@ -412,7 +414,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     /// <summary>
     /// Copies what has been committed from the journal into the file, on a worker thread with a
     /// connection of its own, so that a frame never waits for the disk. A fold asked for while one runs
-    /// follows it.
+    /// follows it; with nothing committed since the last one there is nothing to do.
     /// </summary>
     public void Fold()
     {
@@ -425,6 +427,9 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
         TakeFoldResult();
         foldWanted = false;
+        // Nothing committed since the last fold: the file is up to date, and an idle frame stays free.
+        if (!journalAhead) return;
+        journalAhead = false;
         var cs = connectionString;
         folding = Task.Run(() => FoldJournal(cs));
     }
@@ -450,6 +455,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             return;
         }
         // A disk that refuses the fold refuses the commits too, and those are reported to the player.
+        journalAhead = true;
         if (!foldFailing) Log.Warning($"preferences: could not fold the journal into {FilePath}: {result.Error}");
         foldFailing = true;
     }
