@@ -169,8 +169,16 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         Log.Warning($"preferences: the journal of {FilePath} could not be read in full ({problem}); kept the save with its journal as {aside} and went on from what could be read");
         Raise(new StorageNotice(StorageNoticeKind.JournalSetAside,
             $"存档的日志文件已损坏，最近的一部分进度没能读出。存档和日志已一起另存为“{Path.GetFileName(aside)}”，游戏从能读出的进度继续。"));
-        // The damaged tail must not stay behind the save it no longer matches.
-        Execute(connection!, "PRAGMA wal_checkpoint(TRUNCATE)");
+        // The damaged tail must not stay behind the save it no longer matches; a file that takes no
+        // writes keeps it until it does, and its commits are reported as failing.
+        try
+        {
+            Execute(connection!, "PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch (SqliteException e)
+        {
+            Log.Warning($"preferences: could not fold what was read of the journal into {FilePath}: {e.Message}");
+        }
     }
 
     /// <summary>Opens the file and reads every value; returns why the file is unusable, or null.</summary>
