@@ -116,13 +116,15 @@ public sealed unsafe class DesktopHost : IDisposable
         return true;
     }
 
-    /// <summary>Takes the queued events and steps the runtime; false once the game has quit.</summary>
+    /// <summary>
+    /// Takes the queued events and steps the runtime; false once the game has quit. The frame after a
+    /// quit still runs, so the save can try its last write and, if that fails, keep the window open.
+    /// </summary>
     public bool Advance()
     {
         PumpEvents();
-        if (Runtime.App.QuitRequested) return false;
         Runtime.Step();
-        return !Runtime.App.QuitRequested;
+        return !Runtime.App.ShouldClose;
     }
 
     public void PumpEvents()

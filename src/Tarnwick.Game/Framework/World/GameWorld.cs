@@ -5,6 +5,7 @@ using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.Storage;
 using Tarnwick.Engine.Timing;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Map;
@@ -200,6 +201,7 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
         loadingUI.Hide(false);
         while (!closeLoadingUIComplete) yield return null;
         Raise(onEnterSceneEvent, info);
+        FoldSave();
         switchMapLock = false;
     }
 
@@ -258,8 +260,13 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
 
     void OnSceneUnloaded(Scene scene)
     {
-        if (scene.BuildIndex == LoginSceneBuildIndex) Raise(onEnterSceneEvent, new QMSceneInfo(MapModel.currentMap, curSceneName));
+        if (scene.BuildIndex != LoginSceneBuildIndex) return;
+        Raise(onEnterSceneEvent, new QMSceneInfo(MapModel.currentMap, curSceneName));
+        FoldSave();
     }
+
+    /// <summary>The station is up: the save file catches up with its journal, so the file alone holds the game.</summary>
+    static void FoldSave() => Runtime.Current.FindSystem<StorageSystem>()?.RequestFold();
 
     void OnApplicationPause(bool paused)
     {
