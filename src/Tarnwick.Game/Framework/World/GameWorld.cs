@@ -18,7 +18,8 @@ namespace Tarnwick.Game.Framework.World;
 /// The one world object, in the main scene. It loads the current map's scene, switches maps behind
 /// its own loading cover, shows a mini game over the hidden map scene and returns from it, keeps the
 /// level scenes' controls by scene name, applies the frame-rate choice, turns the app's pause,
-/// resume and quit notices into one pause event, and restarts the game after a long pause.
+/// resume and quit notices into one pause event, and restarts the game after a long pause or to take
+/// an imported save.
 /// </summary>
 public sealed class GameWorld : Component, IGameWorld, IInitializable
 {
@@ -39,6 +40,7 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
     bool closeLoadingUIComplete;
     double pauseTimestamp = -1;
     bool subscribedToPanel;
+    Action? restartForImport;
 
     /// <summary>The loading cover shown during switches: this scene's own instance, outside any station's panel root.</summary>
     public required IBaseUI loadingUI { get; init; }
@@ -88,6 +90,8 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
 
     public void Initialize()
     {
+        restartForImport ??= RestartGame;
+        AccountLocalStore.RestartForImport = restartForImport;
         var mapID = MapModel.currentMap;
         var sceneName = Config.mapSceneDict[mapID];
         scenes = Runtime.Current.Scenes;
@@ -117,6 +121,7 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
 
     protected override void OnDestroy()
     {
+        if (ReferenceEquals(AccountLocalStore.RestartForImport, restartForImport)) AccountLocalStore.RestartForImport = null;
         if (scenes != null) scenes.SceneUnloaded -= OnSceneUnloaded;
         if (Runtime.CurrentOrNull is { } rt)
         {

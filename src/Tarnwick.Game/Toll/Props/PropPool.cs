@@ -29,7 +29,7 @@ public sealed class PropPool : Component, IUpdate
     public required IReadOnlyDictionary<string, SceneTemplate> propTemplates { get; init; }
     public CoinEmitter? coinEmitter { get; set; }
     public DiamondEmitter? diamondEmitter { get; set; }
-    public IconEmitter? iconEmitter { get; init; }
+    public IconEmitter? iconEmitter { get; set; }
 
     public bool isTimingPropFall { get; private set; }
     public IReadOnlyList<CommonProp> props => propList;
