@@ -26,6 +26,7 @@ public static class MainPageLayout
     public const string DiamondButton = "DiamondBtn";
     public const string SettingButton = "SettingButton";
     public const string DiamondPlus = "DiamondAdd";
+    public const string StarCounter = "StarCounter";
 
     const float Margin = Theme.Spacing.Medium;
     const float DockHeight = 212;
@@ -37,31 +38,44 @@ public static class MainPageLayout
     const float SideBack = 112;
     const float SideIcon = 80;
 
+    // The top row, left to right; each next item leaves room for the picture hanging off its pill.
+    const float MoneyWidth = 290;
+    const float MoneyX = Margin + 30;
+    const float DiamondWidth = 280;
+    const float DiamondX = MoneyX + MoneyWidth + 50;
+    const float StarWidth = 190;
+    const float StarX = DiamondX + DiamondWidth + 50;
+
     public static MainPageUI Build(Transform parent)
     {
         var root = Kit.Node("MainPage", parent);
         root.Stretch();
 
-        // ---- along the top: money, diamonds with the way into the shop, settings ----
+        // ---- along the top: money, diamonds with the way into the shop, stars, settings ----
         // The pills' pictures hang over their left ends, so each pill starts a picture's half in.
-        var money = CurrencyLayout.Money(out _, 340);
+        var money = CurrencyLayout.Money(out _, MoneyWidth);
         money.SetParent(root);
-        money.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(Margin + 30, -Margin - 12), new Vector2(340, 72));
+        money.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(MoneyX, -Margin - 12), new Vector2(MoneyWidth, 72));
 
         var diamond = Kit.Node(DiamondButton, root);
-        diamond.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(Margin + 30 + 340 + 56, -Margin - 4), new Vector2(300, 88));
+        diamond.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(DiamondX, -Margin - 4), new Vector2(DiamondWidth, 88));
         var diamondHit = diamond.SceneObject.AddComponent<Image>();
         diamondHit.Color = Theme.Palette.Clear;
         var diamondContent = Kit.Node("Content", diamond);
         diamondContent.Stretch();
-        var pill = CurrencyLayout.Diamond(out _, 264);
+        var pill = CurrencyLayout.Diamond(out _, DiamondWidth - 36);
         pill.SetParent(diamondContent);
-        pill.Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 8), new Vector2(264, 72));
+        pill.Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 8), new Vector2(DiamondWidth - 36, 72));
         var plus = Picture(diamondContent, DiamondPlus, MainPageIcons.Plus, 64);
         plus.Set(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 8), new Vector2(64));
         var diamondBtn = diamond.SceneObject.AddComponent<Button>();
         diamondBtn.TargetGraphic = diamondHit;
         diamondBtn.Visual = new PressVisual(diamondContent);
+
+        var stars = CurrencyLayout.Star(out _, StarWidth);
+        stars.SceneObject.Name = StarCounter;
+        stars.SetParent(root);
+        stars.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(StarX, -Margin - 12), new Vector2(StarWidth, 72));
 
         var setting = Kit.IconButton(SettingIcons.Gear, Tone.Neutral, out var settingBtn, 112);
         setting.SceneObject.Name = SettingButton;
