@@ -33,7 +33,7 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
     MapConfig? mapConfig;
     GameSetting? setting;
     SignalBus? signalBus;
-    ISceneMute? sceneMute;
+    ISceneMute sceneMute = null!;
     SceneManager? scenes;
     bool isHightFrameSwitch;
     bool showLoaidngUIComplete;
@@ -75,7 +75,7 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
         }
     }
 
-    void InitDP(IMapSwitchModel mapMgr, MapConfig mapConfig, GameSetting setting, SignalBus signalBus, ISceneMute? sceneMute = null)
+    void InitDP(IMapSwitchModel mapMgr, MapConfig mapConfig, GameSetting setting, SignalBus signalBus, ISceneMute sceneMute)
     {
         this.mapMgr = mapMgr;
         this.mapConfig = mapConfig;
@@ -219,7 +219,7 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
         else if (sceneControlDict.TryGetValue(curSceneName, out var hidden))
         {
             hidden.SetRenderState(false);
-            sceneMute?.MuteScene(hidden.scene);
+            sceneMute.MuteScene(hidden.scene);
         }
 
         curSceneName = targetScene;
@@ -232,7 +232,7 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
         else
         {
             shown.SetRenderState(true);
-            sceneMute?.UnmuteScene(shown.scene);
+            sceneMute.UnmuteScene(shown.scene);
         }
         if (unload) CollectLeftScene();
 

@@ -60,7 +60,7 @@ public sealed class CarManager : Component, ICarManager, IServedCarCounter, IEtc
     public event Action<int>? onServerCar;
 
     public void InitDP(ICarGates gateManager, ICarDataService carData, ICarSetting carSetting, IADServer adServer, ITutorialMgr guide,
-        IUserDataService userData, IEtcManager etcManager, IMapManage mapManage, [Optional] ICarMessages? messages)
+        IUserDataService userData, IEtcManager etcManager, IMapManage mapManage, ICarMessages messages)
     {
         this.gateManager = gateManager;
         this.carData = carData;
