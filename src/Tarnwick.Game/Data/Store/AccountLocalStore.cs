@@ -110,5 +110,6 @@ public static partial class AccountLocalStore
     {
         CleanUserId();
         needBackUserSave = default;
+        RestartForImport = null;
     }
 }
