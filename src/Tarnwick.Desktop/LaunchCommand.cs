@@ -4,6 +4,8 @@ using System.CommandLine.Invocation;
 using System.Reflection;
 using System.Text.Json;
 using Tarnwick.Engine.Hosting;
+using Tarnwick.Game.Data.Config;
+using Tarnwick.Game.Data.Config.Build;
 
 namespace Tarnwick.Desktop;
 
@@ -51,45 +53,71 @@ public static class LaunchCommand
         return new Result(null, 2);
     }
 
+    // The settings are checked before anything is made on disk, and the data folder before it is
+    // created: a launch that fails leaves the machine as it found it.
     static LaunchOptions Build(string? dataDirectory, string? settingsPath, Func<string> defaultDataDirectory)
     {
-        var dir = string.IsNullOrWhiteSpace(dataDirectory) ? defaultDataDirectory() : dataDirectory;
-        try
-        {
-            dir = Path.GetFullPath(dir);
-            Directory.CreateDirectory(dir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new LaunchException($"cannot use {dir} as the data folder: {e.Message}");
-        }
-
         string? json = null;
         string? fullSettings = null;
         if (settingsPath != null)
         {
             fullSettings = Path.GetFullPath(settingsPath);
-            try
-            {
-                json = File.ReadAllText(fullSettings);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                throw new LaunchException($"cannot read the settings file {fullSettings}: {e.Message}");
-            }
-            try
-            {
-                using var doc = JsonDocument.Parse(json);
-                if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                    throw new LaunchException($"the settings file {fullSettings} must hold a JSON object");
-            }
-            catch (JsonException e)
-            {
-                throw new LaunchException($"the settings file {fullSettings} is not valid JSON: {e.Message}");
-            }
+            json = ReadSettings(fullSettings);
+        }
+
+        var dir = string.IsNullOrWhiteSpace(dataDirectory) ? defaultDataDirectory() : dataDirectory;
+        try
+        {
+            dir = Path.GetFullPath(dir);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new LaunchException($"cannot use {dir} as the data folder: {e.Message}");
+        }
+        if (DataFolder.Problem(dir) is { } problem) throw new LaunchException(problem);
+        try
+        {
+            Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"cannot use {dir} as the data folder: {e.Message}");
         }
 
         return new LaunchOptions(dir, ContentDirectory(), json, fullSettings);
+    }
+
+    static string ReadSettings(string path)
+    {
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"cannot read the settings file {path}: {e.Message}");
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                throw new LaunchException($"the settings file {path} must hold a JSON object");
+        }
+        catch (JsonException e)
+        {
+            throw new LaunchException($"the settings file {path} is not valid JSON: {e.Message}");
+        }
+        // Names and types are checked the way the game will lay the file over its settings.
+        try
+        {
+            BuildSettingsOverlay.Check(new TextAsset(Path.GetFileName(path), json));
+        }
+        catch (ConfigException e)
+        {
+            throw new LaunchException($"the settings file {path} is wrong: {(e.Row != null ? e.Row + ": " : "")}{e.Reason}");
+        }
+        return json;
     }
 
     /// <summary>The content tables, shaders and fonts copied beside the program.</summary>

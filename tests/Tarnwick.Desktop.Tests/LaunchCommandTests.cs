@@ -8,11 +8,13 @@ public class LaunchCommandTests
 {
     static readonly string Root = Path.Combine(TestTemp.Root, "tarnwick-tests", "launch");
 
-    static (LaunchCommand.Result Result, string Out, string Err) Parse(params string[] args)
+    static (LaunchCommand.Result Result, string Out, string Err) Parse(params string[] args) => ParseWithDefault(Path.Combine(Root, "default"), args);
+
+    static (LaunchCommand.Result Result, string Out, string Err) ParseWithDefault(string defaultDir, string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        var result = LaunchCommand.Parse(args, output, error, () => Path.Combine(Root, "default"));
+        var result = LaunchCommand.Parse(args, output, error, () => defaultDir);
         return (result, output.ToString(), error.ToString());
     }
 
@@ -27,7 +29,7 @@ public class LaunchCommandTests
     [Fact]
     public void Data_folder_and_settings_text_are_handed_to_the_game()
     {
-        var settings = Write("settings.json", """{ "gameSetting": { "tutorial": false } }""");
+        var settings = Write("settings.json", """{ "GameSetting": { "enableTutorial": false } }""");
         var dir = Path.Combine(Root, "saves");
 
         var (result, _, err) = Parse("--data-dir", dir, "--settings", settings);
@@ -56,14 +58,21 @@ public class LaunchCommandTests
         { ["--settings", Write("broken.json", "{ nope")], "is not valid JSON" },
         { ["--settings", Write("list.json", "[1, 2]")], "must hold a JSON object" },
         { ["--data-dir", Write("a-file", "")], "cannot use" },
+        { ["--data-dir", Path.Combine(Write("b-file", ""), "saves")], "b-file is a file" },
+        { ["--settings", Write("wrong-type.json", """{ "GameSetting": { "enableTutorial": "no" } }""")], "wrong-type.json is wrong: GameSetting: enableTutorial must be true or false, not \"no\"" },
+        { ["--settings", Write("wrong-enum.json", """{ "ClientSetting": { "buildType": "Gold" } }""")], "buildType must be one of Alpha, Beta, GA" },
+        { ["--settings", Write("wrong-section.json", """{ "gameSetting": { "enableTutorial": false } }""")], "wrong-section.json is wrong: gameSetting: no such section" },
+        { ["--settings", Write("wrong-field.json", """{ "ClientSetting": { "isInPurchase": true } }""")], "\"isInPurchase\" is not a ClientSetting field" },
     };
 
     [Theory]
     [MemberData(nameof(BadLaunches))]
     public void A_bad_launch_says_why_in_one_line_and_exits_non_zero(string[] args, string reason)
     {
-        var (result, output, err) = Parse(args);
+        var unmade = Path.Combine(Root, "unmade-" + Guid.NewGuid().ToString("N"));
+        var (result, output, err) = ParseWithDefault(unmade, args);
         Assert.Null(result.Launch);
+        Assert.False(Directory.Exists(unmade), "a failed launch made the data folder");
         Assert.NotEqual(0, result.ExitCode);
         Assert.Equal("", output);
         var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));

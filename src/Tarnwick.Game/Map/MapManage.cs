@@ -5,6 +5,7 @@ using Tarnwick.Game.Data.Config.Goals;
 using Tarnwick.Game.Data.Config.Map;
 using Tarnwick.Game.Data.Services.Currency;
 using Tarnwick.Game.Data.Services.Gates;
+using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Timers;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.Utils;
@@ -68,6 +69,12 @@ public sealed partial class MapManage : SceneComponentBase, IMapManage, ICurrent
     {
         store = new MapManageStore();
         currentMap = store.currentMapID;
+        if (!string.IsNullOrEmpty(currentMap) && !config.mapDict.ContainsKey(currentMap))
+        {
+            // A damaged id would start no station at all; the first map stands in, as for a new save.
+            AccountLocalStore.KeepUnreadable(MapManageStore.CurrentMapIDKey, "no map has that id");
+            currentMap = "";
+        }
         mapOldProgress = string.IsNullOrEmpty(currentMap) ? 0 : GetMapBuildProgress(currentMap);
         if (string.IsNullOrEmpty(currentMap) && config.mapList.Count > 0)
         {

@@ -4,6 +4,7 @@ using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Storage;
 using Tarnwick.Engine.Tests;
+using Tarnwick.Engine.Timing;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Framework;
@@ -24,10 +25,11 @@ public sealed class GameRun : IDisposable
     readonly bool allowErrors;
 
     /// <param name="tutorials">Lets the guide run; tests of other screens leave it off so its taps don't get in their way.</param>
-    public GameRun(string dataDirectory, string? settingsJson = null, bool allowErrors = false, bool tutorials = false)
+    /// <param name="clock">The day the game starts on; a save played earlier goes on from where it stopped.</param>
+    public GameRun(string dataDirectory, string? settingsJson = null, bool allowErrors = false, bool tutorials = false, ManualClock? clock = null)
     {
         this.allowErrors = allowErrors;
-        Host = new HeadlessHost(dataDirectory);
+        Host = new HeadlessHost(dataDirectory, clock);
         Log.AddSink(Logs);
         if (!tutorials) settingsJson = WithoutTutorials(settingsJson);
         // The settings go in as the text the launcher hands over, as the tools pass them too.

@@ -103,6 +103,7 @@ public static partial class AccountLocalStore
     public static void SetList<T>(string key, List<T> data) => Save.SetList(key, data);
     public static bool HasKey(string key) => Save.HasKey(key);
     public static void DeleteKey(string key) => Save.DeleteKey(key);
+    public static void KeepUnreadable(string key, string reason) => Save.KeepUnreadable(key, reason);
 
     /// <summary>Logs out the store and drops any pending import; called when a host starts.</summary>
     public static void Reset()

@@ -16,7 +16,13 @@ public sealed class ClientInfo
     {
         get
         {
-            if (LocalStore.HasKey(USER_ID_STORE_KEY)) return LocalStore.GetString(USER_ID_STORE_KEY, "");
+            if (LocalStore.HasKey(USER_ID_STORE_KEY))
+            {
+                var stored = LocalStore.GetString(USER_ID_STORE_KEY, "");
+                if (Guid.TryParse(stored, out _)) return stored;
+                // A damaged id names no save; the device starts a new one and the old text is kept.
+                LocalStore.KeepUnreadable(USER_ID_STORE_KEY, "it is not a device id");
+            }
             var id = NewGuid().ToString("D");
             LocalStore.SetString(USER_ID_STORE_KEY, id);
             return id;

@@ -22,7 +22,12 @@ public sealed class LocalRealNameVerifyServer : IRealNameVerifyServer
     {
         foreach (var record in LocalStore.GetList(StoreKey, new List<PlayInfo>()))
         {
-            if (record == null) continue;
+            // A hand-edited record without its account cannot be anyone's: it is kept aside, the rest still count.
+            if (string.IsNullOrEmpty(record.accountID))
+            {
+                LocalStore.KeepUnreadable(StoreKey, "a birth date without its account id");
+                continue;
+            }
             if (!playerDict.TryAdd(record.accountID, record)) Log.Warning("LocalRealNameVerifyServer: repeat account id");
         }
     }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.UI;
@@ -46,17 +44,5 @@ public sealed class LoginEventManager : SceneComponentBase, ILoginEventManager
     }
 
     // A record that no longer reads counts as no answer: the dialog asks again rather than the start failing.
-    static LoginEventData ReadRecord()
-    {
-        if (!LocalStore.HasKey(STORE_KEY)) return default;
-        try
-        {
-            return LocalStore.GetData(STORE_KEY, default(LoginEventData));
-        }
-        catch (JsonException e)
-        {
-            Log.Warning("[LoginEventManager] the stored consent could not be read, asking again: " + e.Message);
-            return default;
-        }
-    }
+    static LoginEventData ReadRecord() => LocalStore.GetData(STORE_KEY, default(LoginEventData));
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Tests.Framework;
 
@@ -44,7 +43,7 @@ public class LocalStoreTests
     }
 
     [Fact]
-    public void Longs_are_decimal_text_and_a_stored_text_that_does_not_parse_fails_the_read()
+    public void Longs_are_decimal_text()
     {
         using var rt = new GameTestRuntime();
         LocalStore.SetLong("l", -5);
@@ -53,9 +52,54 @@ public class LocalStoreTests
         Assert.Equal(999999999999999999, LocalStore.GetLong("missing", 999999999999999999));
         LocalStore.SetString("empty", "");
         Assert.True(LocalStore.HasKey("empty"));
-        Assert.Throws<FormatException>(() => LocalStore.GetLong("empty", 0));
-        LocalStore.SetString("bad", "{oops");
-        Assert.Throws<JsonException>(() => LocalStore.GetData("bad", new Record()));
+    }
+
+    public static TheoryData<string, Func<object?>, object?> Unreadable => new()
+    {
+        { "{oops", () => LocalStore.GetData("k", new Record { id = "fresh" }).id, "fresh" },
+        { "null", () => LocalStore.GetData("k", new Record { id = "fresh" }).id, "fresh" },
+        { "{\"data\":[1,", () => LocalStore.GetList("k", new List<int> { 7 }).Single(), 7 },
+        { "{\"data\":[\"a\"]}", () => LocalStore.GetList("k", new List<int> { 7 }).Single(), 7 },
+        { "{\"data\":[null,{\"id\":\"kept\"}]}", () => LocalStore.GetList("k", new List<Record>()).Single().id, "kept" },
+        { "", () => LocalStore.GetLong("k", 12), 12L },
+        { "12x", () => LocalStore.GetLong("k", 12), 12L },
+        { "99999999999999999999", () => LocalStore.GetLong("k", 12), 12L },
+        { "not a number", () => LocalStore.GetInt("k", 3), 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void A_value_that_does_not_read_gives_the_default_is_kept_aside_and_is_logged_once(string stored, Func<object?> read, object? expected)
+    {
+        using var rt = new GameTestRuntime();
+        rt.Prefs.SetString("k", stored);
+
+        Assert.Equal(expected, read());
+        Assert.Equal(expected, read());
+
+        Assert.Equal(stored, rt.Prefs.GetString("k" + LocalStore.UnreadableMark + "1"));
+        Assert.Single(rt.Logs.Lines, l => l.Message.Contains("\"k\" could not be read", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_text_where_a_number_belongs_and_a_number_where_a_text_belongs_read_as_missing_and_old_copies_stay()
+    {
+        using var rt = new GameTestRuntime();
+        rt.Prefs.SetString("k" + LocalStore.UnreadableMark + "1", "an older copy");
+        rt.Prefs.SetString("count", "x");
+        rt.Prefs.SetInt("name", 42);
+        rt.Prefs.SetInt("zero", 0);
+
+        Assert.Equal(5, LocalStore.GetInt("count", 5));
+        Assert.Equal("fresh", LocalStore.GetString("name", "fresh"));
+        Assert.Equal(0, LocalStore.GetInt("zero", 0));
+        Assert.Equal("42", rt.Prefs.GetString("name" + LocalStore.UnreadableMark + "1"));
+
+        rt.Prefs.SetString("k", "{oops");
+        Assert.Null(LocalStore.GetData<Record?>("k", null));
+        Assert.Equal("an older copy", rt.Prefs.GetString("k" + LocalStore.UnreadableMark + "1"));
+        Assert.Equal("{oops", rt.Prefs.GetString("k" + LocalStore.UnreadableMark + "2"));
+        Assert.Equal(3, rt.Logs.Lines.Count(l => l.Message.Contains("could not be read", StringComparison.Ordinal)));
     }
 
     [Fact]

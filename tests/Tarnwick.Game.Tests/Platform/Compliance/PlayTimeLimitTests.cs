@@ -1,7 +1,11 @@
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Platform.Compliance;
+using Tarnwick.Game.Scenes.Login;
 using Tarnwick.Game.Tests.Scenes;
+using Tarnwick.Game.Tests.Scenes.Login;
 
 namespace Tarnwick.Game.Tests.Platform.Compliance;
 
@@ -28,9 +32,12 @@ public class PlayTimeLimitTests
     {
         var folder = GameRun.NewDataFolder("realname-adult");
         var adult = MadeUpIds.Of("110105", "19900307");
+        var policy = "";
         using (var run = new GameRun(folder, Settings))
         {
             run.Host.Clock.SetNow(Weekday);
+            run.StepUntil(() => GameRun.IsShown(LoginSceneTests.PrivacyDialog));
+            policy = GameRun.Find<LoginPrivacyUI>(LoginSceneTests.PrivacyDialog)!.desText.Value;
             run.EnterStation();
             run.StepUntil(() => Open(run, UINameEnum.RealNameInputUI));
 
@@ -54,7 +61,14 @@ public class PlayTimeLimitTests
             run.Host.Step(60);
             Assert.False(Open(run, UINameEnum.AntiAddictionNotifyUI), "an adult plays on a weekday morning");
             Assert.DoesNotContain(run.Logs.Lines, l => l.Message.Contains(adult, StringComparison.Ordinal) || l.Message.Contains("王小明", StringComparison.Ordinal));
+            var kept = LocalStore.GetList(LocalRealNameVerifyServer.StoreKey, new List<LocalRealNameVerifyServer.PlayInfo>()).Single();
+            Assert.Equal((run.Station.Resolve<IAccountMgr>().userID, 1990, 3, 7), (kept.accountID, kept.year, kept.month, kept.day));
         }
+
+        // What the form keeps is the birth date with the account id, as the policy agreed to says; never a promise to ask again.
+        Assert.Contains("出生日期和本机账号编号一起保存", policy);
+        Assert.Contains("姓名和身份证号本身不会保存", policy);
+        Assert.DoesNotContain("再次请你阅读并同意", policy);
 
         // Neither the name nor the number is anywhere in the data folder.
         foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))

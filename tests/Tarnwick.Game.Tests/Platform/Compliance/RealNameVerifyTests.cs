@@ -1,3 +1,4 @@
+using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Storage;
 using Tarnwick.Engine.Tests;
 using Tarnwick.Game.Data.Store;
@@ -76,5 +77,32 @@ public class RealNameVerifyTests
         Assert.DoesNotContain("张三", stored);
         Assert.DoesNotContain(MadeUpIds.BornOn(today.AddDays(-daysOld)), stored);
         Assert.Equal(child, new LocalRealNameVerifyServer().IsChild("acc"));
+    }
+
+    [Theory]
+    [InlineData("{\"data\":[{\"accountID\":\"acc\",\"year\":19", false)]
+    [InlineData("{\"data\":[{\"accountID\":null,\"year\":1990,\"month\":3,\"day\":7},{\"accountID\":\"other\",\"year\":1990,\"month\":3,\"day\":7}]}", true)]
+    [InlineData("{\"data\":[{\"year\":1990,\"month\":3,\"day\":7},{\"accountID\":\"other\",\"year\":1990,\"month\":3,\"day\":7}]}", true)]
+    public void A_damaged_birth_date_record_asks_again_and_keeps_the_text(string stored, bool otherKept)
+    {
+        using var runtime = new TestRuntime();
+        var logs = new MemoryLogSink();
+        Log.AddSink(logs);
+        var prefs = new MemoryPreferences();
+        LocalStore.Init(prefs);
+        prefs.SetString(LocalRealNameVerifyServer.StoreKey, stored);
+
+        var server = new LocalRealNameVerifyServer();
+
+        Assert.False(server.IsRealName("acc"));
+        Assert.True(server.IsChild("acc"), "an account without a readable record counts as a minor until it is verified again");
+        Assert.Equal(otherKept, server.IsRealName("other"));
+        Assert.Equal(stored, prefs.GetString(LocalRealNameVerifyServer.StoreKey + LocalStore.UnreadableMark + "1"));
+        Assert.Single(logs.Lines, l => l.Message.Contains(LocalRealNameVerifyServer.StoreKey, StringComparison.Ordinal));
+
+        // Verifying again writes a whole record and leaves the kept copy alone.
+        Assert.True(server.RealNameVerify("acc", MadeUpIds.Of("110105", "19900307"), "张三"));
+        Assert.True(new LocalRealNameVerifyServer().IsRealName("acc"));
+        Assert.Equal(stored, prefs.GetString(LocalRealNameVerifyServer.StoreKey + LocalStore.UnreadableMark + "1"));
     }
 }

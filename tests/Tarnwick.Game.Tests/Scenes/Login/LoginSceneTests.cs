@@ -92,6 +92,7 @@ public class LoginSceneTests
         }
         using var again = new GameRun(data);
         again.StepUntil(() => GameRun.IsShown(PrivacyDialog));
-        Assert.True(again.Logs.Contains("[LoginEventManager] the stored consent could not be read"));
+        Assert.True(again.Logs.Contains($"\"{LoginEventManager.STORE_KEY}\" could not be read"));
+        Assert.Equal("{\"passPrivacy\":", LocalStore.GetString(LoginEventManager.STORE_KEY + LocalStore.UnreadableMark + "1", null));
     }
 }

@@ -17,6 +17,9 @@ public static class BuildSettingsOverlay
         Apply(new TextAsset(Path.GetFileName(path), File.ReadAllText(path)), client, game);
     }
 
+    /// <summary>Throws the <see cref="ConfigException"/> that <see cref="Apply(TextAsset, ClientSetting, GameSetting)"/> would, changing nothing.</summary>
+    public static void Check(TextAsset overlay) => Apply(overlay, new ClientSetting(), new GameSetting());
+
     public static void Apply(TextAsset overlay, ClientSetting client, GameSetting game)
     {
         JsonObject root;
@@ -35,7 +38,7 @@ public static class BuildSettingsOverlay
             {
                 nameof(ClientSetting) => client,
                 nameof(GameSetting) => game,
-                _ => throw new ConfigException(overlay.name, key, "only ClientSetting and GameSetting can be overlaid"),
+                _ => throw new ConfigException(overlay.name, key, "no such section; a settings file holds ClientSetting and GameSetting"),
             };
             if (value is not JsonObject fields) throw new ConfigException(overlay.name, key, "expects an object of fields");
             foreach (var (name, fieldValue) in fields) Set(overlay.name, key, target, name, fieldValue);
@@ -54,7 +57,15 @@ public static class BuildSettingsOverlay
         }
         catch (JsonException e)
         {
-            throw new ConfigException(file, section, $"{name}: {e.Message}", e);
+            throw new ConfigException(file, section, $"{name} must be {Expected(field.FieldType)}, not {value?.ToJsonString() ?? "null"}", e);
         }
     }
+
+    static string Expected(Type type) =>
+        type == typeof(bool) ? "true or false"
+        : type == typeof(string) ? "a text in quotes"
+        : type.IsEnum ? "one of " + string.Join(", ", Enum.GetNames(type))
+        : type == typeof(float) || type == typeof(double) ? "a number"
+        : type.IsPrimitive ? "a whole number"
+        : "a " + type.Name;
 }

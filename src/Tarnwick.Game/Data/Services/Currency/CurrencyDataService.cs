@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Game.Data.Config.Shop;
 using Tarnwick.Game.Data.Store;
@@ -37,7 +36,7 @@ public sealed class CurrencyDataService : ICurrencyDataService, IInitializable
         var text = AccountLocalStore.GetString(MoneyKey, null);
         if (text == null) return 0;
         if (double.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var money)) return money;
-        Log.Warning("[CurrencyDataService] the stored money is not a number and is reset to 0: " + text);
+        AccountLocalStore.KeepUnreadable(MoneyKey, "the money is not a number and is reset to 0");
         AccountLocalStore.SetString(MoneyKey, "0");
         return 0;
     }

@@ -18,6 +18,10 @@ public interface IUserSave
     float GetFloat(string key, float defaultValue);
     bool HasKey(string key);
     void DeleteKey(string key);
+
+    /// <summary>Keeps a value that parsed but cannot be used under a side key, and logs it once (see <see cref="LocalStore.KeepUnreadable"/>).</summary>
+    void KeepUnreadable(string key, string reason);
+
     void CleanAllData();
     void DeleteUserSave();
     AllAccountDataInfo GetAllUserData();

@@ -132,6 +132,7 @@ public sealed class UserSaveV1 : IUserSave
     public float GetFloat(string key, float defaultValue) => LocalStore.GetFloat(GetKey(key), defaultValue);
     public bool HasKey(string key) => LocalStore.HasKey(GetKey(key));
     public void DeleteKey(string key) => LocalStore.DeleteKey(GetKey(key));
+    public void KeepUnreadable(string key, string reason) => LocalStore.KeepUnreadable(GetKey(key), reason);
 
     /// <summary>Asks the device store to write to disk.</summary>
     public void Save() => LocalStore.Save();

@@ -145,6 +145,7 @@ public sealed class UserSaveV2 : IUserSave
     public float GetFloat(string key, float defaultValue) => LocalStore.GetFloat(GetKey(key, KeyEnum.FLOAT), defaultValue);
     public bool HasKey(string key) => LocalStore.HasKey(GetKey(key, KeyEnum.None));
     public void DeleteKey(string key) => LocalStore.DeleteKey(GetKey(key, KeyEnum.None));
+    public void KeepUnreadable(string key, string reason) => LocalStore.KeepUnreadable(GetKey(key, KeyEnum.None), reason);
 
     public void CleanAllData()
     {
