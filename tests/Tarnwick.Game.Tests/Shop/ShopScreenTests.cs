@@ -78,6 +78,35 @@ public class ShopScreenTests
         Assert.False(unpack.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(BoxType.Low)]
+    [InlineData(BoxType.High)]
+    [InlineData(BoxType.Legend)]
+    public void A_boxs_odds_list_every_slot_it_pays_with_plain_percents(BoxType box)
+    {
+        using var run = new GameRun(GameRun.NewDataFolder("shop-odds-" + box));
+        run.EnterStation();
+        Open(run, UINameEnum.Shop);
+        var shop = Panel<ShopUI>(run);
+        run.Host.Step(30);
+        var button = box switch { BoxType.Low => shop.lowBoxDetailBtn, BoxType.High => shop.highBoxDetailBtn, _ => shop.legendBoxDetailBtn };
+        run.Host.Tap(((Tarnwick.Engine.UI.RectTransform)button.Transform).CanvasBounds.Center);
+        run.StepUntil(() => shop.shopBoxDetail.SceneObject.ActiveSelf, 5);
+
+        // What the table says, written the way a person writes it: 0.6 is "60%", a diamond slot is paid every time.
+        var expected = new List<(string name, string count, string rate)>();
+        foreach (var item in run.Station.Resolve<IBoxSetting>().GetBoxConfig(box)!.boxRewardItems)
+        {
+            if (item.boxRewardType == BoxRewardType.Diamond) expected.Add(("钻石", "×" + item.count, "100%"));
+            else
+                foreach (var r in item.rarities)
+                    expected.Add((shop.shopBoxDetail.Rows[expected.Count].itemName.Value, "×" + item.count, ((decimal)r.rate * 100).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "%"));
+        }
+        Assert.Contains(expected, e => e.name == "钻石");
+        Assert.Equal(expected, shop.shopBoxDetail.Rows.Select(r => (r.itemName.Value, r.itemCount.Value, r.rate.Value)));
+        Assert.All(shop.shopBoxDetail.Rows, r => Assert.Equal(r.itemName.Value == "钻石", r.diamond.ActiveSelf));
+    }
+
     [Fact]
     public void Again_on_a_high_box_charges_200_and_opens_another_and_is_disabled_without_the_diamonds()
     {
@@ -182,13 +211,27 @@ public class ShopScreenTests
         run.Station.Resolve<IGameWorld>().RestartGame();
         run.StepUntil(() => run.InLogin);
         run.EnterStation(accept: false);
-        // Nothing is charged, but the package is only given while the diamonds would cover its price.
-        run.Station.Resolve<ICurrencyManager>().changeDiamond(1000, "Test");
+        // Nothing is charged, but the package is only given while the diamonds would cover its price:
+        // below it the button is shut, without a red point, and says what it waits for.
+        var currency = run.Station.Resolve<ICurrencyManager>();
+        var price = (int)run.Station.Resolve<IGiftPackageSetting>().GetGiftPackageConfig(ConstValue.ManagerPackageID_CHN)!.price;
+        currency.changeDiamond(price - 1 - currency.getDiamond(), "Test");
         Open(run, UINameEnum.Shop);
         shop = Panel<ShopUI>(run);
         run.Host.Step(30);
+        Assert.False(shop.managerPackageBtn.Interactable);
+        Assert.False(shop.managerPackageRedPoint.ActiveSelf);
+        Assert.Equal("需" + price + "钻石", shop.managerGiftPackage.packageBtnText.Value);
+        // The card shows what the package gives.
+        var row = Assert.Single(shop.managerGiftPackage.GetComponentsInChildren<PackageItemUI>());
+        Assert.Equal((BoxManager.ManagerPackageHeroID, "×" + BoxManager.ManagerPackageCardCount), (row.itemID, row.countTxt.Value));
+        var heroes = run.Station.Resolve<IHeroManager>();
+        var cards = heroes.GetHeroInfoByID(row.itemID).cardCount;
+        currency.changeDiamond(1, "Test");
+        run.Host.Step(2);
         Assert.True(shop.managerPackageBtn.Interactable);
         Assert.True(shop.managerPackageRedPoint.ActiveSelf);
+        Assert.Equal("免费领取", shop.managerGiftPackage.packageBtnText.Value);
         // The card sits below the chain card: the player scrolls it up into view first.
         var take = (Tarnwick.Engine.UI.RectTransform)SceneObject.Find("PackageBuy " + ConstValue.ManagerPackageID_CHN)!.Transform;
         for (var v = 1f; v >= 0 && take.CanvasBounds.Center.Y < 400; v -= 0.05f)
@@ -199,6 +242,8 @@ public class ShopScreenTests
         run.Tap("PackageBuy " + ConstValue.ManagerPackageID_CHN);
         run.StepUntil(() => Ui(run).currentForceUI == UINameEnum.RewardHero, 5);
         Assert.True(run.Station.Resolve<IShopManager>().HasBoughtPackageExist(ConstValue.ManagerPackageID_CHN));
+        Assert.Equal(price, currency.getDiamond());
+        Assert.Equal(cards + BoxManager.ManagerPackageCardCount, heroes.GetHeroInfoByID(row.itemID).cardCount);
         Ui(run).CloseUI(UINameEnum.RewardHero, SwitchUIStyleEnum.Synchro);
         run.StepUntil(() => Ui(run).currentForceUI == UINameEnum.Shop, 5);
         Assert.False(shop.managerGiftPackage.SceneObject.ActiveSelf);

@@ -2,8 +2,10 @@ using System.Numerics;
 using Tarnwick.Engine.Hosting;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.UI;
+using Tarnwick.Game.Data.Config.Map;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Map;
 using Tarnwick.Game.Shop.AdDiamonds;
 using Tarnwick.Game.Shop.Boxes;
 using Tarnwick.Game.Shop.Screens;
@@ -32,6 +34,34 @@ sealed class ShopShots : ITourShots
             OpenShop(host, launch);
             TourDriver.Tap(host, "Button 概率");
         }, Frames: 30),
+        new("Shop-OddsLegend", static (host, launch) =>
+        {
+            OpenShop(host, launch);
+            var shop = TourDriver.Find("ShopPanel")!.GetComponent<ShopUI>()!;
+            host.Step(20);
+            host.Tap(((RectTransform)shop.legendBoxDetailBtn.Transform).CanvasBounds.Center);
+        }, Frames: 30),
+        // The manager package once the second region is open, with fewer diamonds than it asks the player to hold.
+        new("Shop-Manager", static (host, launch) =>
+        {
+            OpenShop(host, launch, static station =>
+            {
+                var map = station.Resolve<IMapManage>();
+                var config = station.Resolve<MapConfig>();
+                var first = config.mapList[0];
+                foreach (var city in first.cityArr)
+                    while (!city.isStartCity && map.GetMapData(first.mapID).cityDict[city.cityID].level < 4) map.UpgradeCity(first.mapID, city.cityID);
+                station.Resolve<ICurrencyManager>().changeStar(200, "Tour");
+                map.UnlockMap(config.mapList[1].mapID);
+            });
+            var shop = TourDriver.Find("ShopPanel")!.GetComponent<ShopUI>()!;
+            var card = (RectTransform)shop.managerGiftPackage.Transform;
+            for (var v = 1f; v >= 0 && card.CanvasBounds.Center.Y < 700; v -= 0.05f)
+            {
+                shop.scroll.VerticalNormalizedPosition = v;
+                host.Step();
+            }
+        }, Frames: 20),
         // What the income of a hundred cars comes to, before the diamonds are paid.
         new("Shop-CarIncome", static (host, launch) =>
         {

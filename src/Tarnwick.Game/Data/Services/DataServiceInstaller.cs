@@ -11,6 +11,7 @@ using Tarnwick.Game.Data.Services.Shop;
 using Tarnwick.Game.Data.Services.Staff;
 using Tarnwick.Game.Data.Services.Star;
 using Tarnwick.Game.Data.Services.Tasks;
+using Tarnwick.Game.Framework.Utils;
 
 namespace Tarnwick.Game.Data.Services;
 
@@ -44,6 +45,8 @@ public static class DataServiceInstaller
         Initialisable<IShopDataService, ShopDataService>(container);
         Initialisable<IActivityBoxService, ActivityBoxService>(container);
         Initialisable<IStarDataService, StarDataService>(container);
+        // The daily counts here and in the managers above them roll over on its notice.
+        container.Bind(typeof(IDayRollover), typeof(IInitializable), typeof(ITickable)).To<DayRollover>().AsSingle();
     }
 
     static void Initialisable<TContract, TService>(DiContainer container) where TService : TContract, IInitializable =>

@@ -4,6 +4,7 @@ using Tarnwick.Game.Data.Config.Goals;
 using Tarnwick.Game.Data.Config.Staff;
 using Tarnwick.Game.Data.Services.Messages;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.Currency;
@@ -26,6 +27,7 @@ public sealed class MessageManager : SceneComponentBase, IMessageManager, ICarMe
     ICeilManager ceilManager = null!;
     ICeilSetting ceilSetting = null!;
     ClientSetting clientSetting = null!;
+    IDayRollover dayRollover = null!;
     bool initialised;
 
     /// <summary>The current letters; empty until started.</summary>
@@ -37,7 +39,7 @@ public sealed class MessageManager : SceneComponentBase, IMessageManager, ICarMe
     public event Action? OnUpdateMessage;
 
     public void InitDP(IMessageSetting messageSetting, IMessageDataService messageDataService, ICurrencyManager currencyMgr, IHeroManager heroManager,
-        IHeroSetting heroSetting, ICeilManager ceilManager, ICeilSetting ceilSetting, ClientSetting clientSetting)
+        IHeroSetting heroSetting, ICeilManager ceilManager, ICeilSetting ceilSetting, ClientSetting clientSetting, IDayRollover dayRollover)
     {
         this.messageSetting = messageSetting;
         this.messageDataService = messageDataService;
@@ -47,12 +49,14 @@ public sealed class MessageManager : SceneComponentBase, IMessageManager, ICarMe
         this.ceilManager = ceilManager;
         this.ceilSetting = ceilSetting;
         this.clientSetting = clientSetting;
+        this.dayRollover = dayRollover;
     }
 
     public void Initialize()
     {
         if (initialised) return;
         messageDataService.OnUpdateMessageInfo += OnUpdateMessageInfoCB;
+        dayRollover.onNewDay += OnNewDayCB;
         MessageInfoList = messageDataService.GetAllMessageInfo();
         isPurchase = clientSetting.isInPurchasing;
         initialised = true;
@@ -60,9 +64,16 @@ public sealed class MessageManager : SceneComponentBase, IMessageManager, ICarMe
 
     protected override void OnDestroy()
     {
-        if (initialised) messageDataService.OnUpdateMessageInfo -= OnUpdateMessageInfoCB;
+        if (initialised)
+        {
+            messageDataService.OnUpdateMessageInfo -= OnUpdateMessageInfoCB;
+            dayRollover.onNewDay -= OnNewDayCB;
+        }
         initialised = false;
     }
+
+    // The day's sign-in letter, which a start adds, comes at midnight to a game left running.
+    void OnNewDayCB() => messageDataService.AddNewMessage(ConstValue.Message.SignInDaily, false);
 
     void OnUpdateMessageInfoCB()
     {

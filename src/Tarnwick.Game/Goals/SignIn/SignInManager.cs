@@ -4,6 +4,7 @@ using Tarnwick.Game.Data.Config.Goals;
 using Tarnwick.Game.Data.Services.Missions;
 using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Goals.Progress;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Toll.Currency;
@@ -28,13 +29,14 @@ public sealed class SignInManager : SceneComponentBase, ISignInManager, IInitial
     ICeilManager ceilManager = null!;
     GameProgressMgr progressMgr = null!;
     ClientSetting clientSetting = null!;
+    IDayRollover dayRollover = null!;
     readonly List<SignInInfo> signInInfoList = new();
     int curWeekly = -1;
 
     public event Action? onUpdateSignIn;
 
     public void InitDP(ILoginAutoOpenControl launchUI, ISignInSetting signInSetting, ISignInDataService signInDataService, ICurrencyManager currencyMgr,
-        IHeroManager heroManager, ICeilManager ceilManager, GameProgressMgr progressMgr, ClientSetting clientSetting)
+        IHeroManager heroManager, ICeilManager ceilManager, GameProgressMgr progressMgr, ClientSetting clientSetting, IDayRollover dayRollover)
     {
         this.launchUI = launchUI;
         this.signInSetting = signInSetting;
@@ -44,7 +46,20 @@ public sealed class SignInManager : SceneComponentBase, ISignInManager, IInitial
         this.ceilManager = ceilManager;
         this.progressMgr = progressMgr;
         this.clientSetting = clientSetting;
+        this.dayRollover = dayRollover;
+        dayRollover.onNewDay += OnNewDayCB;
         InitSignInInfo();
+    }
+
+    protected override void OnDestroy() => dayRollover.onNewDay -= OnNewDayCB;
+
+    // Midnight opens the next day's sign-in: a finished week gives way to the next, and the panel,
+    // the widget and the red point hear of it as of a sign-in.
+    void OnNewDayCB()
+    {
+        if (signInDataService.GetSignInWeekly() != curWeekly) InitSignInInfo();
+        else UpdateSignInInfo();
+        onUpdateSignIn?.Invoke();
     }
 
     /// <summary>The week the list was built for.</summary>

@@ -15,6 +15,7 @@ using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Goals.News;
 using Tarnwick.Game.Map.RoadEvents;
 using Tarnwick.Game.Map.ServiceAreas;
+using Tarnwick.Game.MiniGame;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.Offline;
@@ -483,6 +484,14 @@ public sealed partial class MapUICtl : BasePanelUI
     void OnSelectMapCB()
     {
         AudioMgr.PlayClickBtnCommonAudio(SceneObject);
+        if (mapMgr != null && mapConfig != null && !mapMgr.GetMapData(currentMapID).unlockMap)
+        {
+            // The region put aside with "稍后" is still locked: its card comes back to say what opens it.
+            unactiveMapModule.SetActive(false);
+            unlockMapDetail.Show(false);
+            unlockMapDetail.SetInfo(mapConfig.mapDict[currentMapID]);
+            return;
+        }
         gameWorld?.SelectMap(currentMapID);
     }
 
@@ -516,8 +525,7 @@ public sealed partial class MapUICtl : BasePanelUI
         AudioMgr.PlayClickBtnCommonAudio(SceneObject);
         if (!OnCurrentMap) return;
         var config = areaEventSetting?.GetMapAreaEventConfig(eventID);
-        // The mini-game panel takes the game's type as its open parameter.
-        if (config is { areaEventType: AreaEventType.MiniGame }) uiCtl?.OpenUI(UINameEnum.MiniGame, config.miniGameType, SwitchUIStyleEnum.Synchro);
+        if (config is { areaEventType: AreaEventType.MiniGame }) uiCtl?.OpenMiniGameUI(config.miniGameType);
         areaEventMgr?.RemoveMapAreaEvent(eventID);
     }
 

@@ -44,6 +44,7 @@ public sealed class BoxManager : SceneComponentBase, IBoxManager
     IBoxPackageSource giftPackageManager = null!;
     IBoxGoodsReporter shopManager = null!;
     ClientSetting clientSetting = null!;
+    IDayRollover dayRollover = null!;
 
     BoxPicker picker = null!;
     List<BoxReward> rewardList = new();
@@ -56,7 +57,7 @@ public sealed class BoxManager : SceneComponentBase, IBoxManager
     public void InitDP(IHeroSetting heroSetting, IHeroManager heroManager, ICeilSetting ceilSetting, ITaskManager taskManager,
         IUIControl uiControl, ICurrencyManager currencyManager, ICeilManager ceilManager, IShopDataService shopDataService,
         IBoxSetting boxSetting, IMapManage mapManage, IBoxPackageSource giftPackageManager, IBoxGoodsReporter shopManager,
-        ClientSetting clientSetting)
+        ClientSetting clientSetting, IDayRollover dayRollover)
     {
         this.heroSetting = heroSetting;
         this.heroManager = heroManager;
@@ -71,12 +72,20 @@ public sealed class BoxManager : SceneComponentBase, IBoxManager
         this.giftPackageManager = giftPackageManager;
         this.shopManager = shopManager;
         this.clientSetting = clientSetting;
+        this.dayRollover = dayRollover;
         picker = new BoxPicker(heroSetting, heroManager, ceilSetting, ceilManager, mapManage);
     }
 
-    // The daily count is refilled only here, once per scene start; a game left running past midnight
-    // keeps yesterday's count until the next one.
     protected override void OnCreated()
+    {
+        RefillADBoxes();
+        dayRollover.onNewDay += RefillADBoxes;
+    }
+
+    protected override void OnDestroy() => dayRollover.onNewDay -= RefillADBoxes;
+
+    // At start, and at midnight in a running game: a day without an ad box yet gets its full count.
+    void RefillADBoxes()
     {
         if (shopDataService.GetADBoxTimestamp() < DateUtil.GetCurDayZoneTimestamp())
             shopDataService.SetADBoxLeftCount(ConstValue.ADBoxDailyCount);

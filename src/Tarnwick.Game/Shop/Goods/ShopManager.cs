@@ -34,6 +34,7 @@ public sealed class ShopManager : SceneComponentBase, IShopManager
     IPayManager payManager = null!;
     IDiamondGoodsSetting diamondGoodsSetting = null!;
     ClientSetting clientSetting = null!;
+    IDayRollover dayRollover = null!;
     IUIControl uiControl = null!;
     TipsControl tipsControl = null!;
     IMessageDataService messageDataService = null!;
@@ -51,7 +52,7 @@ public sealed class ShopManager : SceneComponentBase, IShopManager
 
     public void InitDP(ICurrencyManager currencyManager, IShopDataService shopDataService, IBoxManager boxManager,
         IGiftPackageManager giftPackageManager, IPayManager payManager, IDiamondGoodsSetting diamondGoodsSetting,
-        ClientSetting clientSetting, IUIControl uiControl, TipsControl tipsControl, IMessageDataService messageDataService)
+        ClientSetting clientSetting, IUIControl uiControl, TipsControl tipsControl, IMessageDataService messageDataService, IDayRollover dayRollover)
     {
         this.currencyManager = currencyManager;
         this.shopDataService = shopDataService;
@@ -63,12 +64,13 @@ public sealed class ShopManager : SceneComponentBase, IShopManager
         this.uiControl = uiControl;
         this.tipsControl = tipsControl;
         this.messageDataService = messageDataService;
+        this.dayRollover = dayRollover;
     }
 
     protected override void OnCreated()
     {
-        if (shopDataService.GetADDiamondTimestamp() < DateUtil.GetCurDayZoneTimestamp())
-            shopDataService.SetADDiamondLeftCount(ConstValue.ADDiamondDailyCount);
+        RefillADDiamonds();
+        dayRollover.onNewDay += RefillADDiamonds;
         payManager.onPayResultEvent += OnPayResultEventCB;
         payManager.OnStartPurchaseEvent += OnStartInPurchaseCB;
         uiControl.OnHideUIEvent += OnHideUICB;
@@ -78,10 +80,18 @@ public sealed class ShopManager : SceneComponentBase, IShopManager
             OnPayResultEventCB(new PayResultInfo { productID = id, transactionID = "", isDelayPay = true, isError = false, errorReason = "" });
     }
 
+    // At start, and at midnight in a running game: a day without ad diamonds yet gets its full count.
+    void RefillADDiamonds()
+    {
+        if (shopDataService.GetADDiamondTimestamp() < DateUtil.GetCurDayZoneTimestamp())
+            shopDataService.SetADDiamondLeftCount(ConstValue.ADDiamondDailyCount);
+    }
+
     protected override void OnDestroy()
     {
         if (!subscribed) return;
         subscribed = false;
+        dayRollover.onNewDay -= RefillADDiamonds;
         payManager.onPayResultEvent -= OnPayResultEventCB;
         payManager.OnStartPurchaseEvent -= OnStartInPurchaseCB;
         uiControl.OnHideUIEvent -= OnHideUICB;

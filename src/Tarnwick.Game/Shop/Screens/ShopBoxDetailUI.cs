@@ -6,7 +6,7 @@ using Tarnwick.Game.Framework.UI;
 
 namespace Tarnwick.Game.Shop.Screens;
 
-/// <summary>The odds of a box: one row per rarity of every slot, in table order. Its close button hides it.</summary>
+/// <summary>The odds of a box: one row per rarity of every slot, and one per diamond slot, in table order. Its close button hides it.</summary>
 public sealed class ShopBoxDetailUI : SceneComponentBase
 {
     public required RectTransform panel { get; init; }
@@ -36,7 +36,19 @@ public sealed class ShopBoxDetailUI : SceneComponentBase
         if (config == null) return;
         // The odds shown are the odds rolled: purchase builds roll the shop boxes with their purchase rates.
         foreach (var item in config.boxRewardItems)
-            foreach (var rarity in item.rarities) Add(item.boxRewardType, item.count, rarity, clientSetting.isInPurchasing);
+        {
+            // Every slot the box pays is listed: a diamond slot rolls no rarity and is paid each time.
+            if (item.boxRewardType == BoxRewardType.Diamond) AddDiamond(item.count);
+            else
+                foreach (var rarity in item.rarities) Add(item.boxRewardType, item.count, rarity, clientSetting.isInPurchasing);
+        }
+    }
+
+    void AddDiamond(int count)
+    {
+        var row = boxDetailItem(panel);
+        row.SetDiamond(count);
+        rows.Add(row);
     }
 
     public void Add(BoxRewardType type, int count, BoxRarityRate rarity, bool isPurchasing)

@@ -9,6 +9,7 @@ using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.UI.Tips;
 using Tarnwick.Game.Map;
+using Tarnwick.Game.Shop.Boxes;
 using Tarnwick.Game.Shop.Goods;
 using Tarnwick.Game.Shop.Pay;
 using Tarnwick.Game.Staff;
@@ -61,6 +62,14 @@ public sealed class ShopGiftPackage : SceneComponentBase
 
     bool IsManager => packageID == ConstValue.ManagerPackageID_CHN;
 
+    /// <summary>What the free manager package gives outside purchase builds: the box manager's cards, not the table's price rows.</summary>
+    static GiftPackageReward ManagerPackageReward => new()
+    {
+        giftPackageType = GiftPackageType.HeroCard,
+        giftCount = BoxManager.ManagerPackageCardCount,
+        cardID = BoxManager.ManagerPackageHeroID,
+    };
+
     public void RefreshRewardInfo()
     {
         SetPackageBtn();
@@ -69,7 +78,7 @@ public sealed class ShopGiftPackage : SceneComponentBase
         var package = giftPackageManager.GetGiftPackageData(packageID);
         if (package == null) return;
         titleText.Value = i18nUtil.GetText(package.packageName);
-        foreach (var reward in package.rewards)
+        foreach (var reward in IsManager && !clientSetting.isInPurchasing ? [ManagerPackageReward] : package.rewards)
         {
             var row = giftPackageItemPrefab(rewardPanel);
             var type = reward.giftPackageType switch { GiftPackageType.HeroCard => BoxRewardType.Hero, GiftPackageType.CeilCard => BoxRewardType.Ceil, _ => BoxRewardType.Diamond };

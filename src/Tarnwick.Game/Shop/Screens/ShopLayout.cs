@@ -342,13 +342,15 @@ public static class ShopLayout
         hero.SetParent(row);
         var ceil = Kit.Pin(Kit.Picture(TipsIcons.CeilCard, 56), new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(56));
         ceil.SetParent(row);
+        var diamond = Kit.Pin(Kit.Picture(Icons.Diamond, 56), new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(56));
+        diamond.SetParent(row);
         var name = Kit.Pin(Kit.Label("", TextStyle.Body, out var nameText, TextAnchor.MiddleLeft), new Vector2(0, 0.5f), new Vector2(330, 0), new Vector2(380, 60));
         name.SetParent(row);
         var count = Kit.Pin(Kit.Label("", TextStyle.Body, out var countText), new Vector2(1, 0.5f), new Vector2(-260, 0), new Vector2(100, 60));
         count.SetParent(row);
         var rate = Kit.Pin(Kit.Label("", TextStyle.Heading, out var rateText, TextAnchor.MiddleRight), new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(170, 60));
         rate.SetParent(row);
-        return row.Add(new ShopBoxDetailItem { border = borderImage, hero = hero.SceneObject, ceil = ceil.SceneObject, itemCount = countText, itemName = nameText, rate = rateText });
+        return row.Add(new ShopBoxDetailItem { border = borderImage, hero = hero.SceneObject, ceil = ceil.SceneObject, diamond = diamond.SceneObject, itemCount = countText, itemName = nameText, rate = rateText });
     }
 
     static ShopDiamondCard DiamondGoodsCard(RectTransform grid, DiamondGoodsConfig goods, ShopFlyTargets targets)

@@ -63,6 +63,7 @@ public sealed class ShopUI : BasePanelUI, IUpdate
     IADServer adServer = null!;
     IShopManager shopManager = null!;
     IReviewServer reviewServer = null!;
+    IGiftPackageSetting giftPackageSetting = null!;
     IMapManage mapManage = null!;
     SignalBus signalBus = null!;
     ClientSetting clientSetting = null!;
@@ -86,6 +87,7 @@ public sealed class ShopUI : BasePanelUI, IUpdate
         this.adServer = adServer;
         this.shopManager = shopManager;
         this.reviewServer = reviewServer;
+        this.giftPackageSetting = giftPackageSetting;
         this.mapManage = mapManage;
         this.signalBus = signalBus;
         this.clientSetting = clientSetting;
@@ -157,7 +159,12 @@ public sealed class ShopUI : BasePanelUI, IUpdate
         legendBoxBtn.Interactable = currencyManager.getDiamond() >= ConstValue.LegendBoxDiamond;
     }
 
-    void OnDiamondCB(int _, int __) => RefreshBoxInfo();
+    void OnDiamondCB(int _, int __)
+    {
+        RefreshBoxInfo();
+        // The manager package waits on the diamonds held.
+        if (managerGiftPackage.SceneObject.ActiveSelf) managerGiftPackage.SetPackageBtn();
+    }
 
     public void Update()
     {
@@ -294,10 +301,17 @@ public sealed class ShopUI : BasePanelUI, IUpdate
     {
         if (clientSetting.isInPurchasing) return;
         var bought = shopManager.HasBoughtPackageExist(packageID);
-        var can = mapManage.GetUnlockMapIDList().Contains(SecondMapID) && !bought;
+        var opened = mapManage.GetUnlockMapIDList().Contains(SecondMapID);
+        // Nothing is charged, but the package is only given while the diamonds would cover its price,
+        // so below it the button is shut and names the diamonds it waits for.
+        var can = opened && !bought && shopManager.CanBuyPackage(packageID);
         btn.Interactable = can;
         redPoint.SetActive(can);
-        if (label != null) label.Value = i18nUtil.GetText(bought ? "已开启" : can ? "免费领取" : "开通华东开启");
+        if (label == null) return;
+        if (bought) label.Value = i18nUtil.GetText("已开启");
+        else if (!opened) label.Value = i18nUtil.GetText("开通华东开启");
+        else if (can) label.Value = i18nUtil.GetText("免费领取");
+        else label.Value = i18nUtil.Format("需{0}钻石", NumberFormat.changeNumberToString(giftPackageSetting.GetGiftPackageConfig(packageID)?.price ?? 0, 2));
     }
 
     /// <summary>Places a good right under the last child of the goods column.</summary>

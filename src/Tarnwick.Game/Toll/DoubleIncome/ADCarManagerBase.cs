@@ -4,6 +4,7 @@ using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Services.Boosts;
 using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.Etc;
@@ -24,16 +25,18 @@ public abstract class ADCarManagerBase<TTrigger> : SceneComponentBase where TTri
     protected ICurrencyManager currencyManager = null!;
     protected IADServer adServer = null!;
     protected IADProcessForDiamondService adProcess = null!;
+    IDayRollover dayRollover = null!;
     bool subscribed;
 
-    protected void InitAds(ICurrencyManager currencyManager, IADServer adServer, IADProcessForDiamondService adProcess)
+    protected void InitAds(ICurrencyManager currencyManager, IADServer adServer, IADProcessForDiamondService adProcess, IDayRollover dayRollover)
     {
+        this.dayRollover = dayRollover;
         this.currencyManager = currencyManager;
         this.adServer = adServer;
         this.adProcess = adProcess;
     }
 
-    /// <summary>Resets today's ads left when the last use was before today.</summary>
+    /// <summary>Resets today's ads left when the last use was before today: at start, and at midnight in a running game.</summary>
     protected abstract void ResetDailyCount();
 
     /// <summary>Places this manager's car at the ad lane's head.</summary>
@@ -44,13 +47,18 @@ public abstract class ADCarManagerBase<TTrigger> : SceneComponentBase where TTri
     protected override void OnCreated()
     {
         ResetDailyCount();
+        dayRollover.onNewDay += ResetDailyCount;
         adServer.onADFinishedEvent += OnADFinishedCB;
         subscribed = true;
     }
 
     protected override void OnDestroy()
     {
-        if (subscribed) adServer.onADFinishedEvent -= OnADFinishedCB;
+        if (subscribed)
+        {
+            adServer.onADFinishedEvent -= OnADFinishedCB;
+            dayRollover.onNewDay -= ResetDailyCount;
+        }
         subscribed = false;
     }
 

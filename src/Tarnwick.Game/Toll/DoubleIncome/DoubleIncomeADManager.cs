@@ -47,9 +47,9 @@ public sealed class DoubleIncomeADManager : ADCarManagerBase<DoubleIncomeCarClic
     public float AdditionDuration => doubleIncomeAdditionDuration;
 
     public void InitDP(ICurrencyManager currencyManager, IDoubleIncomeDataService dataService, IADServer adServer,
-        IADProcessForDiamondService adProcess, IHeroManager heroManager)
+        IADProcessForDiamondService adProcess, IHeroManager heroManager, IDayRollover dayRollover)
     {
-        InitAds(currencyManager, adServer, adProcess);
+        InitAds(currencyManager, adServer, adProcess, dayRollover);
         this.dataService = dataService;
         this.heroManager = heroManager;
     }

@@ -35,6 +35,7 @@ public sealed class EtcManager : SceneComponentBase, IEtcManager, IEtcRewardSour
     IADProcessForDiamondService adProcess = null!;
     IOfflineIncomeCheck offlineRewardManager = null!;
     IADServer adServer = null!;
+    IDayRollover dayRollover = null!;
     float lastBurstTime = float.NegativeInfinity;
     bool subscribed;
 
@@ -43,7 +44,7 @@ public sealed class EtcManager : SceneComponentBase, IEtcManager, IEtcRewardSour
     public event Action? OnSetEtcTimestamp;
 
     public void InitDP(ICurrencyManager currencyManager, IEtcTraffic carManager, IETCDataService etcDataService, IHeroManager heroManager,
-        IADProcessForDiamondService adProcess, IOfflineIncomeCheck offlineRewardManager, IADServer adServer)
+        IADProcessForDiamondService adProcess, IOfflineIncomeCheck offlineRewardManager, IADServer adServer, IDayRollover dayRollover)
     {
         this.currencyManager = currencyManager;
         this.carManager = carManager;
@@ -52,19 +53,30 @@ public sealed class EtcManager : SceneComponentBase, IEtcManager, IEtcRewardSour
         this.adProcess = adProcess;
         this.offlineRewardManager = offlineRewardManager;
         this.adServer = adServer;
+        this.dayRollover = dayRollover;
     }
 
     protected override void OnCreated()
     {
-        // The one daily reset: a boost started after midnight already moved the stamp into today.
-        if (etcDataService.GetEtcTimestamp() < DateUtil.GetCurDayZoneTimestamp()) etcDataService.SetEtcLeftCount(ConstValue.ADETCDailyCount);
+        ResetDailyCount();
+        dayRollover.onNewDay += ResetDailyCount;
         adServer.onADFinishedEvent += OnADFinishedCB;
         subscribed = true;
     }
 
+    // At start, and at midnight in a running game: a boost started after midnight already moved the stamp into today.
+    void ResetDailyCount()
+    {
+        if (etcDataService.GetEtcTimestamp() < DateUtil.GetCurDayZoneTimestamp()) etcDataService.SetEtcLeftCount(ConstValue.ADETCDailyCount);
+    }
+
     protected override void OnDestroy()
     {
-        if (subscribed) adServer.onADFinishedEvent -= OnADFinishedCB;
+        if (subscribed)
+        {
+            adServer.onADFinishedEvent -= OnADFinishedCB;
+            dayRollover.onNewDay -= ResetDailyCount;
+        }
         subscribed = false;
     }
 

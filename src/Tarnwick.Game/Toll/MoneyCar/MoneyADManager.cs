@@ -39,9 +39,9 @@ public sealed class MoneyADManager : ADCarManagerBase<MoneyCarClickTrigger>, IMo
     public MoneyCar? CurrentCar => currMoneyCar;
 
     public void InitDP(ICurrencyManager currencyManager, IMoneyCarGates gateManager, IMoneyCarDataService dataService,
-        IADServer adServer, IADProcessForDiamondService adProcess)
+        IADServer adServer, IADProcessForDiamondService adProcess, IDayRollover dayRollover)
     {
-        InitAds(currencyManager, adServer, adProcess);
+        InitAds(currencyManager, adServer, adProcess, dayRollover);
         this.gateManager = gateManager;
         this.dataService = dataService;
     }

@@ -7,6 +7,10 @@ namespace Tarnwick.Game.Tutorial.Screens;
 /// Arrows over a shop's goods and its TV: one goods arrow at a time, moving on every second, so the
 /// eye is led along the shelf. Timeline or button events call the four methods.
 /// </summary>
+/// <remarks>
+/// No scene of this game holds one: there is no shop scene with shelves of goods and a TV, and no
+/// timeline or lesson calls these methods. It waits for a scene that has them.
+/// </remarks>
 public sealed class GrandmaShopTipControl : Component
 {
     public IReadOnlyList<Transform> goods { get; init; } = [];

@@ -77,7 +77,7 @@ public class EventDataServiceTests
     }
 
     [Fact]
-    public void The_ad_event_count_belongs_to_the_day_the_service_started()
+    public void The_ad_event_count_belongs_to_the_day_it_was_counted_in_even_in_a_service_running_past_midnight()
     {
         using var rig = new ServiceRig();
         AccountLocalStore.SetData(EventDataService.ADEventStoreKey, new ADEventData { dayTimestamp = rig.Today - 86400, adCount = 3 });
@@ -88,9 +88,11 @@ public class EventDataServiceTests
         Assert.Equal(1, Start(Table()).GetADEventCount());
 
         rig.Pass(TimeSpan.FromDays(1));
+        Assert.Equal(0, events.GetADEventCount());
         events.SetADEventCount(2);
         Assert.Equal(2, events.GetADEventCount());
-        Assert.Equal(0, Start(Table()).GetADEventCount());
+        Assert.Equal($$"""{"dayTimestamp":{{rig.Today}},"adCount":2}""", rig.Raw(EventDataService.ADEventStoreKey));
+        Assert.Equal(2, Start(Table()).GetADEventCount());
 
         events.GetEventDiamondReward(4, 2);
         events.SetHeartDiamondRoundTimestamp(rig.Now);

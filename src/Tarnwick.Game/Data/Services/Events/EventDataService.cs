@@ -82,11 +82,12 @@ public sealed class EventDataService(MapConfig mapConfig, IEventSetting eventSet
         SetHeartDiamondRound(round);
     }
 
-    public int GetADEventCount() => adEventData.adCount;
+    // The count belongs to the day it was stamped with: a game left open past midnight starts the new day at 0.
+    public int GetADEventCount() => adEventData.dayTimestamp == DateUtil.GetCurDayZoneTimestamp() ? adEventData.adCount : 0;
 
     public void SetADEventCount(int count)
     {
-        adEventData.adCount = count;
+        adEventData = new ADEventData { dayTimestamp = DateUtil.GetCurDayZoneTimestamp(), adCount = count };
         AccountLocalStore.SetData(ADEventStoreKey, adEventData);
     }
 

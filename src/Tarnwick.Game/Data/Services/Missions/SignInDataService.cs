@@ -12,34 +12,46 @@ public sealed class SignInDataService(ISignInSetting signInSetting) : ISignInDat
 
     int curSignInWeekly;
     int curSignInDate;
-    bool hasSignIn;
+    long signInDay;
+
+    // Signed in today, judged against today's start at every reading, so midnight ends it in a running game too.
+    bool hasSignIn => signInDay >= DateUtil.GetCurDayZoneTimestamp();
 
     public void Initialize()
     {
         curSignInWeekly = 0;
         curSignInDate = 0;
-        hasSignIn = false;
+        signInDay = 0;
         if (!AccountLocalStore.HasKey(StoreKey)) return;
         var stored = AccountLocalStore.GetData(StoreKey, new SignInData());
         // A save from a build with more weeks than this table continues in this table's last week.
         curSignInWeekly = ClampWeek(stored.signInWeekly);
         curSignInDate = stored.signInDate;
-        hasSignIn = stored.signInDay >= DateUtil.GetCurDayZoneTimestamp();
+        signInDay = stored.signInDay;
         CheckWeek();
     }
 
-    public int GetSignInWeekly() => curSignInWeekly;
+    // A week finished yesterday gives way to the next as soon as today is read.
+    public int GetSignInWeekly()
+    {
+        CheckWeek();
+        return curSignInWeekly;
+    }
 
-    public int GetSignInData() => curSignInDate;
+    public int GetSignInData()
+    {
+        CheckWeek();
+        return curSignInDate;
+    }
 
     public bool GetHasSignIn() => hasSignIn;
 
     public void ExecuteSignInDaily()
     {
         CheckWeek();
-        hasSignIn = true;
+        signInDay = DateUtil.GetCurDayZoneTimestamp();
         curSignInDate++;
-        AccountLocalStore.SetData(StoreKey, new SignInData { signInWeekly = curSignInWeekly, signInDate = curSignInDate, signInDay = DateUtil.GetCurDayZoneTimestamp() });
+        AccountLocalStore.SetData(StoreKey, new SignInData { signInWeekly = curSignInWeekly, signInDate = curSignInDate, signInDay = signInDay });
     }
 
     // A completed week gives way to the next one on the first day not yet signed.
