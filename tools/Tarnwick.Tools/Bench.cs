@@ -11,7 +11,7 @@ namespace Tarnwick.Tools;
 /// <summary>
 /// What the game costs, as <c>name: value</c> lines: frames of an empty scene and of a station in an ETC
 /// rush as the software renderer draws them, the headless simulation's speed, allocation and heap over
-/// eight game hours, the second start, and the process's peak memory. A stepped frame with nothing
+/// eight game hours, what folding the save's journal costs a frame, the second start, and the process's peak memory. A stepped frame with nothing
 /// changing must allocate nothing.
 /// </summary>
 static class Bench
@@ -22,7 +22,7 @@ static class Bench
     const int Width = 540, Height = 960;
 
     /// <summary>The parts <c>--only</c> can pick; none picked runs them all.</summary>
-    public static readonly string[] Parts = ["empty", "busy", "map", "race", "sim", "start", "peak"];
+    public static readonly string[] Parts = ["empty", "busy", "map", "race", "sim", "save", "start", "peak"];
 
     public static int Run(string[] only)
     {
@@ -47,6 +47,7 @@ static class Bench
             if (Runs("map")) { BenchMap.Run(tally, Launch("map"), Width, Height); Settle(); }
             if (Runs("race")) { BenchRace.Run(tally, Launch("race"), Width, Height); Settle(); }
             if (Runs("sim")) BenchSim.Run(tally, Launch("sim"));
+            if (Runs("save")) { BenchSave.Run(tally, Launch("save")); Settle(); }
             if (Runs("start")) BenchStart.Run(tally, Launch("start"));
             if (Runs("peak")) PeakMemory();
         }

@@ -3,6 +3,7 @@ using SkiaSharp;
 using Tarnwick.Desktop.Compositing;
 using Tarnwick.Desktop.Windowing;
 using Tarnwick.Engine;
+using Tarnwick.Game.Platform.Local;
 
 namespace Tarnwick.Desktop.Capture;
 
@@ -53,6 +54,8 @@ public sealed unsafe class FrameCapture : IDisposable
         {
             var compositor = new ScreenCompositor(window.Gl, window.IsSoftwareRenderer, mode);
             var renderer = new FrameRenderer(window.Gl, worldPass(window.Gl, contentDirectory), compositor);
+            // The tools play the game through this context, so their crash reports name its device.
+            DeviceInfo.Graphics = GraphicsDeviceProbe.Describe(window);
             return new FrameCapture(window, renderer, width, height);
         }
         catch

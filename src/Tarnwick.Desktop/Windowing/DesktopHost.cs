@@ -7,6 +7,7 @@ using Tarnwick.Engine;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Hosting;
 using Tarnwick.Engine.Timing;
+using Tarnwick.Game.Platform.Local;
 using static SDL.SDL3;
 
 namespace Tarnwick.Desktop.Windowing;
@@ -52,6 +53,7 @@ public sealed unsafe class DesktopHost : IDisposable
             var compositor = new ScreenCompositor(window.Gl, window.IsSoftwareRenderer, options.Compositor);
             var renderer = new FrameRenderer(window.Gl, options.WorldPass(window.Gl, launch.ContentDirectory), compositor);
             Log.Info($"[DesktopHost] OpenGL {window.Version} on {window.Renderer}; UI on the {(compositor.UsesGpuSurface ? "GPU" : "raster")} surface");
+            DeviceInfo.Graphics = GraphicsDeviceProbe.Describe(window);
             host = new DesktopHost(window, runtime, renderer, events);
         }
         catch
@@ -116,13 +118,15 @@ public sealed unsafe class DesktopHost : IDisposable
         return true;
     }
 
-    /// <summary>Takes the queued events and steps the runtime; false once the game has quit.</summary>
+    /// <summary>
+    /// Takes the queued events and steps the runtime; false once the game has quit. The frame after a
+    /// quit still runs, so the save can try its last write and, if that fails, keep the window open.
+    /// </summary>
     public bool Advance()
     {
         PumpEvents();
-        if (Runtime.App.QuitRequested) return false;
         Runtime.Step();
-        return !Runtime.App.QuitRequested;
+        return !Runtime.App.ShouldClose;
     }
 
     public void PumpEvents()

@@ -14,6 +14,12 @@ public sealed class AppEvents
     public bool HasFocus { get; private set; } = true;
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Something the player must read before the window closes keeps it open for now.</summary>
+    public bool QuitHeld { get; private set; }
+
+    /// <summary>Quit was asked for and nothing holds the window open: the host stops.</summary>
+    public bool ShouldClose => QuitRequested && !QuitHeld;
+
     /// <summary>Where this game keeps its saves and logs.</summary>
     public string DataPath { get; internal set; } = "";
 
@@ -34,12 +40,25 @@ public sealed class AppEvents
     /// <summary>Closing the window, SIGTERM or the game's own quit button: pause first, then quit.</summary>
     public void Quit()
     {
-        if (QuitRequested) return;
+        // Asked again while something holds the window: the player means it.
+        if (QuitRequested)
+        {
+            QuitHeld = false;
+            return;
+        }
         SetPaused(true);
         QuitRequested = true;
         try { Quitting?.Invoke(); }
         catch (Exception e) { Diagnostics.Log.Exception(e, "quit handler"); }
     }
+
+    /// <summary>Keeps the window open after a quit; only a quit already asked for can be held.</summary>
+    public void HoldQuit()
+    {
+        if (QuitRequested) QuitHeld = true;
+    }
+
+    public void ReleaseQuit() => QuitHeld = false;
 
     static void Raise(Action<bool>? handler, bool value, string what)
     {

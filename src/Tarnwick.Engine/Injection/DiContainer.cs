@@ -22,6 +22,7 @@ public sealed class DiContainer : IDisposable
     readonly List<SceneObject> ownedObjects = new();
     readonly List<DiContainer> children = new();
     readonly int depth;
+    readonly SortedSet<string> unboundOptionals = new(StringComparer.Ordinal);
     ILifetimeScope? scope;
     bool building;
 
@@ -40,6 +41,12 @@ public sealed class DiContainer : IDisposable
     public SignalBus Signals { get; }
     public bool IsBuilt => scope != null;
     public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// The optional collaborators this scope left empty, as "Class.Method(Contract)" (a constructor
+    /// reads ".ctor"): the seams a wiring check holds against the short list of those a scene truly lacks.
+    /// </summary>
+    public IReadOnlyCollection<string> UnboundOptionals => unboundOptionals;
 
     // ---- declaring ------------------------------------------------------------------------
 
@@ -134,6 +141,7 @@ public sealed class DiContainer : IDisposable
                     break;
                 case BindingSource.Type:
                     var t = b.Implementation ?? throw new InvalidOperationException($"{b.Contracts[0].Name} is bound to no implementation");
+                    NoteUnboundConstructorOptionals(t);
                     // Keyed by the binding too, so start-up makes exactly this binding even when others share a contract.
                     var reg = cb.RegisterType(t).As(b.Contracts).Keyed<object>(key).ExternallyOwned().OnActivated(e => Track(e.Instance));
                     if (b.Single) reg.SingleInstance(); else reg.InstancePerDependency();
@@ -238,7 +246,11 @@ public sealed class DiContainer : IDisposable
             {
                 var p = ps[i];
                 if (Scope.TryResolve(p.ParameterType, out var value)) args[i] = value;
-                else if (p.GetCustomAttribute<OptionalAttribute>() != null || p.HasDefaultValue) args[i] = p.HasDefaultValue ? p.DefaultValue : null;
+                else if (IsOptional(p))
+                {
+                    args[i] = p.HasDefaultValue ? p.DefaultValue : null;
+                    unboundOptionals.Add($"{target.GetType().Name}.{m.Name}({p.ParameterType.Name})");
+                }
                 else throw new InvalidOperationException($"{target.GetType().Name}.{m.Name} needs {p.ParameterType.Name}, which nothing binds");
             }
             try { m.Invoke(target, args); }
@@ -247,6 +259,17 @@ public sealed class DiContainer : IDisposable
                 Diagnostics.Log.Exception(e.InnerException, $"{target.GetType().Name}.{m.Name}");
             }
         }
+    }
+
+    static bool IsOptional(ParameterInfo p) => p.GetCustomAttribute<OptionalAttribute>() != null || p.HasDefaultValue;
+
+    /// <summary>The container fills a constructor's optional parameters itself; this notes those it will leave empty.</summary>
+    void NoteUnboundConstructorOptionals(Type implementation)
+    {
+        var ctor = implementation.GetConstructors().OrderByDescending(c => c.GetParameters().Length).FirstOrDefault();
+        if (ctor == null) return;
+        foreach (var p in ctor.GetParameters())
+            if (IsOptional(p) && !HasBinding(p.ParameterType)) unboundOptionals.Add($"{implementation.Name}..ctor({p.ParameterType.Name})");
     }
 
     static MethodInfo[] InjectMethods(Type type)

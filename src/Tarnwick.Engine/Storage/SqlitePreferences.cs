@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Tarnwick.Engine.Diagnostics;
 
@@ -7,7 +8,8 @@ namespace Tarnwick.Engine.Storage;
 /// The save on disk: one SQLite file in the game's data folder. Everything is read into memory when
 /// the store opens; writes wait in memory and go to disk together in one transaction when
 /// <see cref="Commit"/> runs at the end of the frame, so a killed process loses at most that frame
-/// and never half of it. Main thread only.
+/// and never half of it. Commits go to a write-ahead journal beside the file; <see cref="Fold"/> copies
+/// the journal into the file on a worker thread, so that the file alone holds the game. Main thread only.
 /// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
@@ -40,6 +42,12 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     SqliteConnection? connection;
     bool failing;
     int retryCountdown;
+    Task<FoldResult>? folding;
+    bool foldWanted;
+    bool foldFailing;
+    bool journalAhead;
+
+    readonly record struct FoldResult(double Milliseconds, string? Error);
 
     SqlitePreferences(string folder, FileStream lockFile)
     {
@@ -69,6 +77,12 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public IReadOnlyList<StorageNotice> Notices => notices;
 
     public event Action<StorageNotice>? Notice;
+
+    /// <summary>Folds of the journal into the file finished since the store opened.</summary>
+    public int Folds { get; private set; }
+
+    /// <summary>The longest a fold took on its worker thread, in milliseconds.</summary>
+    public double LongestFoldMilliseconds { get; private set; }
 
     /// <summary>
     /// Opens the save in <paramref name="folder"/>, creating the folder and file when missing. A file
@@ -114,8 +128,13 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     void Load()
     {
+        var journalProblem = CheckJournal();
         var reason = TryRead();
-        if (reason == null) return;
+        if (reason == null)
+        {
+            if (journalProblem != null) KeepDamagedJournal(journalProblem);
+            return;
+        }
 
         var aside = SetAside();
         Log.Warning($"preferences: {FilePath} could not be read ({reason}); kept it as {aside} and started a fresh save");
@@ -124,6 +143,42 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         values.Clear();
         reason = TryRead();
         if (reason != null) throw new IOException($"a fresh save in {Folder} could not be started: {reason}");
+    }
+
+    string? CheckJournal()
+    {
+        try
+        {
+            return JournalCheck.Problem(FilePath + "-wal");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>
+    /// SQLite reads a damaged journal up to the damage and forgets the rest. The save goes on from what
+    /// it could read, but a copy of the file with the whole journal is kept, and the player hears of it.
+    /// </summary>
+    void KeepDamagedJournal(string problem)
+    {
+        var aside = FreeAsideName();
+        File.Copy(FilePath, aside);
+        File.Copy(FilePath + "-wal", aside + "-wal");
+        Log.Warning($"preferences: the journal of {FilePath} could not be read in full ({problem}); kept the save with its journal as {aside} and went on from what could be read");
+        Raise(new StorageNotice(StorageNoticeKind.JournalSetAside,
+            $"存档的日志文件已损坏，最近的一部分进度没能读出。存档和日志已一起另存为“{Path.GetFileName(aside)}”，游戏从能读出的进度继续。"));
+        // The damaged tail must not stay behind the save it no longer matches; a file that takes no
+        // writes keeps it until it does, and its commits are reported as failing.
+        try
+        {
+            Execute(connection!, "PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch (SqliteException e)
+        {
+            Log.Warning($"preferences: could not fold what was read of the journal into {FilePath}: {e.Message}");
+        }
     }
 
     /// <summary>Opens the file and reads every value; returns why the file is unusable, or null.</summary>
@@ -157,11 +212,13 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     // The log makes a commit cheap (no flush to the platter each frame) and still atomic when the
     // process dies. A file we may not write keeps its journal; its writes then fail and are retried.
+    // SQLite's own checkpoints would run inside a frame's commit; Fold does them on a worker instead,
+    // and a journal emptied by a fold is cut back to nothing by the next commit.
     void UseWriteAheadLog(SqliteConnection conn)
     {
         try
         {
-            Execute(conn, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
+            Execute(conn, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; PRAGMA journal_size_limit = 0;");
         }
         catch (SqliteException e)
         {
@@ -228,18 +285,22 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     /// <summary>Moves the unreadable file (and its journal) to the first free name; never overwrites.</summary>
     string SetAside()
     {
-        string aside;
-        for (var n = 1; ; n++)
-        {
-            aside = Path.Combine(Folder, $"preferences-unreadable-{n}.db");
-            if (!File.Exists(aside) && !File.Exists(aside + "-wal") && !File.Exists(aside + "-journal")) break;
-        }
+        var aside = FreeAsideName();
         File.Move(FilePath, aside);
         foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
         {
             if (File.Exists(FilePath + suffix)) File.Move(FilePath + suffix, aside + suffix);
         }
         return aside;
+    }
+
+    string FreeAsideName()
+    {
+        for (var n = 1; ; n++)
+        {
+            var aside = Path.Combine(Folder, $"preferences-unreadable-{n}.db");
+            if (!File.Exists(aside) && !File.Exists(aside + "-wal") && !File.Exists(aside + "-journal")) return aside;
+        }
     }
 
     public bool HasKey(string key)
@@ -308,6 +369,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public bool Commit()
     {
         ThrowIfClosed();
+        if (foldWanted && folding is { IsCompleted: true }) Fold();
         if (!HasPendingWrites) return true;
         if (failing && --retryCountdown > 0) return false;
         return Write();
@@ -347,6 +409,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
         pending.Clear();
         pendingClear = false;
+        journalAhead = true;
         if (failing)
         {
             failing = false;
@@ -354,6 +417,81 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             Raise(new StorageNotice(StorageNoticeKind.WriteRecovered, "存档已恢复正常保存。"));
         }
         return true;
+    }
+
+    /// <summary>
+    /// Copies what has been committed from the journal into the file, on a worker thread with a
+    /// connection of its own, so that a frame never waits for the disk. A fold asked for while one runs
+    /// follows it; with nothing committed since the last one there is nothing to do.
+    /// </summary>
+    public void Fold()
+    {
+        ThrowIfClosed();
+        if (connection == null) return;
+        if (folding is { IsCompleted: false })
+        {
+            foldWanted = true;
+            return;
+        }
+        TakeFoldResult();
+        foldWanted = false;
+        // Nothing committed since the last fold: the file is up to date, and an idle frame stays free.
+        if (!journalAhead) return;
+        journalAhead = false;
+        var cs = connectionString;
+        folding = Task.Run(() => FoldJournal(cs));
+    }
+
+    /// <summary>Waits until a running fold is done.</summary>
+    public void WaitForFold()
+    {
+        if (folding == null) return;
+        folding.Wait();
+        TakeFoldResult();
+    }
+
+    void TakeFoldResult()
+    {
+        if (folding is not { IsCompleted: true } done) return;
+        folding = null;
+        var result = done.Result;
+        if (result.Error == null)
+        {
+            Folds++;
+            LongestFoldMilliseconds = Math.Max(LongestFoldMilliseconds, result.Milliseconds);
+            foldFailing = false;
+            return;
+        }
+        // A disk that refuses the fold refuses the commits too, and those are reported to the player.
+        journalAhead = true;
+        if (!foldFailing) Log.Warning($"preferences: could not fold the journal into {FilePath}: {result.Error}");
+        foldFailing = true;
+    }
+
+    static FoldResult FoldJournal(string connectionString)
+    {
+        var started = Stopwatch.GetTimestamp();
+        try
+        {
+            var cs = new SqliteConnectionStringBuilder(connectionString) { Mode = SqliteOpenMode.ReadWrite }.ToString();
+            using var conn = new SqliteConnection(cs);
+            conn.Open();
+            using var cmd = conn.CreateCommand();
+            // A passive fold never blocks the game's commits; one that lands between the fold's start and
+            // end leaves a few frames behind, which a second round takes.
+            cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+            for (var round = 0; round < 5; round++)
+            {
+                using var reader = cmd.ExecuteReader();
+                if (!reader.Read() || reader.GetInt64(1) <= reader.GetInt64(2)) break;
+            }
+            return new FoldResult(Stopwatch.GetElapsedTime(started).TotalMilliseconds, null);
+        }
+        catch (Exception e)
+        {
+            // Handed back to the game thread, which logs it.
+            return new FoldResult(Stopwatch.GetElapsedTime(started).TotalMilliseconds, e.Message);
+        }
     }
 
     void WritePending(SqliteConnection conn, SqliteTransaction tx)
@@ -396,9 +534,24 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public void Close()
     {
         if (connection == null) return;
+        WaitForFold();
         if (HasPendingWrites) Write();
         if (HasPendingWrites) Log.Error($"preferences: closing {FilePath} with {pending.Count} changes that could not be written");
+        else FoldBeforeClosing();
         Abandon();
+    }
+
+    // Closing the last connection folds the journal too, but not while anyone else has the file open.
+    void FoldBeforeClosing()
+    {
+        try
+        {
+            Execute(connection!, "PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch (SqliteException e)
+        {
+            Log.Warning($"preferences: could not fold the journal into {FilePath} at closing: {e.Message}");
+        }
     }
 
     public void Dispose() => Close();
@@ -406,6 +559,9 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     /// <summary>Lets go of the file without writing, as a killed process would.</summary>
     internal void Abandon()
     {
+        // A worker thread cannot be killed; let it finish so it lets go of the file too.
+        folding?.Wait();
+        folding = null;
         connection?.Dispose();
         connection = null;
         lockFile?.Dispose();
@@ -413,6 +569,11 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         pending.Clear();
         pendingClear = false;
     }
+
+    /// <summary>Tells the player that the game is closing with changes that could not be written.</summary>
+    internal void ReportUnsavedAtQuit() =>
+        Raise(new StorageNotice(StorageNoticeKind.UnsavedAtQuit,
+            "存档仍然无法写入，现在退出会丢失上次保存之后的进度。请检查磁盘空间和存档的写入权限；游戏会继续重试，保存成功后自动关闭。"));
 
     void Raise(StorageNotice notice)
     {

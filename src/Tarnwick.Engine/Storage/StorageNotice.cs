@@ -10,6 +10,12 @@ public enum StorageNoticeKind
 
     /// <summary>A write went through again after failing.</summary>
     WriteRecovered,
+
+    /// <summary>The save's journal was damaged; a copy was kept with the file and play goes on from what could be read.</summary>
+    JournalSetAside,
+
+    /// <summary>The game is closing while writes still fail; the window waits until the player has read it.</summary>
+    UnsavedAtQuit,
 }
 
 /// <summary>Something the player should hear about their save, with the text to show them.</summary>

@@ -35,7 +35,7 @@ public sealed class MiniGameManager : Component, IMiniGameManager, IInitializabl
     public event Action? onSetMiniGame;
     public event Action<MiniGameType>? onPlayMiniGame;
 
-    void InitDP(IUIControl uictl, IGameWorld gameWorld, IMiniGameDataService dataService, ISceneControl sceneControl, ICurrencyManager currency, [Optional] TipsControl? tips)
+    void InitDP(IUIControl uictl, IGameWorld gameWorld, IMiniGameDataService dataService, ISceneControl sceneControl, ICurrencyManager currency, TipsControl tips)
     {
         this.gameWorld = gameWorld;
         this.dataService = dataService;

@@ -9,6 +9,7 @@ using Tarnwick.Game.Framework;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Loading;
 using Tarnwick.Game.Framework.Localization;
+using Tarnwick.Game.Framework.UI.SaveNotice;
 using Tarnwick.Game.Framework.World.Resources;
 using Tarnwick.Game.Scenes.Login;
 using Tarnwick.Game.Scenes.Main;
@@ -18,8 +19,8 @@ using Tarnwick.Game.Scenes.Station;
 namespace Tarnwick.Game.Scenes;
 
 /// <summary>
-/// The game's composition root: opens the save, makes the engine modules that must hear input from
-/// the first frame, starts the whole-app scope with the settings, tables and packaged assets, registers
+/// The game's composition root: opens the save, puts up the save notice that every scene shares, makes
+/// the engine modules that must hear input from the first frame, starts the whole-app scope with the settings, tables and packaged assets, registers
 /// the scenes (login, main, one station per map) and loads the first one.
 /// </summary>
 public static class GameBootstrap
@@ -32,6 +33,7 @@ public static class GameBootstrap
 
         UiContent.SetRoot(launch.ContentDirectory);
         runtime.System<UiSystem>();
+        SaveNoticeLayout.Build();
         runtime.System<GestureSystem>();
         _ = BackKey.Current;
         runtime.System<AudioSystem>();

@@ -74,6 +74,33 @@ public class KillTests
         Assert.Equal(ledger.unlocksPaid, unlocked - ledger.baseUnlocked);
     }
 
+    [Fact]
+    public void A_save_file_copied_without_its_journal_after_a_kill_mid_play_holds_the_account_and_the_station()
+    {
+        var dir = GameRun.NewDataFolder("kill-file-alone");
+        var problems = new ConcurrentQueue<string>();
+        using (var buyer = Buyer.Start(dir, hour: 0, finish: false, problems))
+        {
+            Assert.True(buyer.WaitForLine(MonkeyLedger.ReadyLine, Patience), "the save did not open into the station");
+            Thread.Sleep(3000);
+            buyer.Kill();
+        }
+        Assert.True(problems.IsEmpty, string.Join(Environment.NewLine, problems));
+        Assert.True(File.Exists(Path.Combine(dir, SqlitePreferences.FileName + "-wal")), "the kill left no journal to leave behind");
+
+        // What a player who copies preferences.db, as the README names it, takes to another machine.
+        var copy = GameRun.NewDataFolder("kill-file-alone-copy");
+        Directory.CreateDirectory(copy);
+        File.Copy(Path.Combine(dir, SqlitePreferences.FileName), Path.Combine(copy, SqlitePreferences.FileName));
+        using var run = new GameRun(copy, PurchaseBuild);
+        var ledger = MonkeyLedger.Read(run.Host.Runtime.System<StorageSystem>().Preferences);
+        Assert.Equal(1, ledger.starts);
+        Assert.True(ledger.hasBase, "the file alone does not reach the station");
+        // Consent was given in the killed run and is not asked again.
+        run.EnterStation(accept: false);
+        Assert.Empty(run.Host.Runtime.System<StorageSystem>().Store!.Notices);
+    }
+
     /// <summary>The tools' buyer command in its own process, its output read line by line.</summary>
     sealed class Buyer : IDisposable
     {

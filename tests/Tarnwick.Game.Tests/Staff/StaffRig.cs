@@ -81,16 +81,18 @@ sealed class StaffRig : IDisposable
         config.InstallBindings(app);
         app.BindInstance(new ClientSetting());
         app.Build();
+        Tasks = new Tasks();
         main = app.CreateChild(c =>
         {
             DataServiceInstaller.Install(c);
+            c.BindInstance<ITaskRecordSink>(Tasks);
+            c.BindInstance<ICurrentMapSource>(new HomeMap());
             c.Bind<ICurrencyManager>().To<CurrencyManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
         }, new SceneObject("MainScene"));
         CurrencyData.onChangeCurrencyEvent += (type, _, num, reason) => Payments.Add($"{type} {num} {reason}");
         CurrencyData.onChangeCoinBehaviorEvent += (_, num, reason) => Payments.Add($"Money {num} {reason}");
 
         Gates = new Gates();
-        Tasks = new Tasks();
         Events = new Events(app.Resolve<IEventSetting>());
         Figures = new Figures();
         var heroObject = new SceneObject("HeroManager");
@@ -208,7 +210,13 @@ sealed class Gates : IStaffGates
     public void FiguresReady() => OnInitHeroFigureInTollgateFinished?.Invoke();
 }
 
-sealed class Tasks : ITaskManager
+/// <summary>The stations' first map, where the staff tests play.</summary>
+sealed class HomeMap : ICurrentMapSource
+{
+    public string currentMap => "HuaNan";
+}
+
+sealed class Tasks : ITaskManager, ITaskRecordSink
 {
     public readonly List<string> Records = new();
 

@@ -106,12 +106,30 @@ public static partial class AccountLocalStore
         return true;
     }
 
-    /// <summary>Checks an export text and applies it at once to the logged-in account.</summary>
+    /// <summary>
+    /// Set by the running game while its data services hold the account's state in memory; an
+    /// immediate import then restarts the game through it rather than rewriting the save under them.
+    /// </summary>
+    public static Action? RestartForImport { get; set; }
+
+    /// <summary>
+    /// Checks an export text and applies it to the logged-in account: at once when no game is running
+    /// over the account, else through the restart, whose loading step applies it between logout and login.
+    /// </summary>
     public static bool LoadAccountDate(string userDataStr, out string errorMsg)
     {
         errorMsg = "";
         if (!TryReadRecord(userDataStr, out var info, out errorMsg)) return false;
         if (!VerifyUserSaveInfo(info)) return VerifyFailed(out errorMsg);
+        // Applied now, the save would be overwritten by the live services' old state at their next change.
+        if (RestartForImport is { } restart)
+        {
+            if (!TryReadDump(info.userData, out _, out errorMsg)) return false;
+            needBackUserSave = info;
+            Log.Info("AccountLocalStore.LoadAccountDate: the game restarts to take the import.");
+            restart();
+            return true;
+        }
         needBackUserSave = info;
         return ResetUserDataByBack(out errorMsg);
     }

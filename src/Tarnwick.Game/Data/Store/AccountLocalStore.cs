@@ -109,5 +109,6 @@ public static partial class AccountLocalStore
     {
         CleanUserId();
         needBackUserSave = default;
+        RestartForImport = null;
     }
 }

@@ -3,14 +3,15 @@ using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Input;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Framework.UI;
+using Tarnwick.Game.Framework.UI.FlyTo;
 
 namespace Tarnwick.Game.Framework.Cameras;
 
 /// <summary>
 /// Zooms the browse camera with two fingers or the wheel, only while the main page has the focus:
-/// spreading the fingers zooms in.
+/// spreading the fingers zooms in. The coin, diamond and star bursts read the zoom from it.
 /// </summary>
-public sealed class ScaleCameraControl : Component
+public sealed class ScaleCameraControl : Component, ICameraZoomSource
 {
     PinchGestureRecognizer? scaleGesture;
     ScaleCameraComponent? scaleComp;

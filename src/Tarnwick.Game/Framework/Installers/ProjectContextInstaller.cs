@@ -123,7 +123,10 @@ public sealed class ProjectContextInstaller : IScopeInstaller
                 : new PaySetting()).AsSingle();
         }
         if (!container.HasBinding<IStoreService>() && container.HasBinding<IGiftPackageSetting>() && container.HasBinding<IDiamondGoodsSetting>())
+        {
             container.Bind<IStoreService>().To<SandboxStore>().AsSingle();
+            if (!container.HasBinding<ISandboxStoreSheet>()) container.Bind<ISandboxStoreSheet>().To<SandboxStoreOverlay>().AsSingle();
+        }
         if (!container.HasBinding<IPayManager>()) container.Bind<IPayManager>().To<PayManager>().AsSingle().NonLazy();
     }
 

@@ -1,4 +1,3 @@
-using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config.Map;
 using Tarnwick.Game.Framework.Timers;
@@ -23,7 +22,7 @@ public sealed class BgmPlayer : Component
     /// <summary>The timer that brings the map theme back when the boost runs out; null when none waits.</summary>
     public ITimer? EndEtcBgmTimer => endEtcBgmTimer;
 
-    public void InitDP([Optional] IEtcManager? etcManager, [Optional] IMiniGameManager? miniGameMgr)
+    public void InitDP(IEtcManager etcManager, IMiniGameManager miniGameMgr)
     {
         this.etcManager = etcManager;
         this.miniGameMgr = miniGameMgr;

@@ -5,6 +5,7 @@ using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.Storage;
 using Tarnwick.Engine.Timing;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Map;
@@ -17,7 +18,8 @@ namespace Tarnwick.Game.Framework.World;
 /// The one world object, in the main scene. It loads the current map's scene, switches maps behind
 /// its own loading cover, shows a mini game over the hidden map scene and returns from it, keeps the
 /// level scenes' controls by scene name, applies the frame-rate choice, turns the app's pause,
-/// resume and quit notices into one pause event, and restarts the game after a long pause.
+/// resume and quit notices into one pause event, and restarts the game after a long pause or to take
+/// an imported save.
 /// </summary>
 public sealed class GameWorld : Component, IGameWorld, IInitializable
 {
@@ -31,13 +33,14 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
     MapConfig? mapConfig;
     GameSetting? setting;
     SignalBus? signalBus;
-    ISceneMute? sceneMute;
+    ISceneMute sceneMute = null!;
     SceneManager? scenes;
     bool isHightFrameSwitch;
     bool showLoaidngUIComplete;
     bool closeLoadingUIComplete;
     double pauseTimestamp = -1;
     bool subscribedToPanel;
+    Action? restartForImport;
 
     /// <summary>The loading cover shown during switches: this scene's own instance, outside any station's panel root.</summary>
     public required IBaseUI loadingUI { get; init; }
@@ -72,7 +75,7 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
         }
     }
 
-    void InitDP(IMapSwitchModel mapMgr, MapConfig mapConfig, GameSetting setting, SignalBus signalBus, ISceneMute? sceneMute = null)
+    void InitDP(IMapSwitchModel mapMgr, MapConfig mapConfig, GameSetting setting, SignalBus signalBus, ISceneMute sceneMute)
     {
         this.mapMgr = mapMgr;
         this.mapConfig = mapConfig;
@@ -87,6 +90,8 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
 
     public void Initialize()
     {
+        restartForImport ??= RestartGame;
+        AccountLocalStore.RestartForImport = restartForImport;
         var mapID = MapModel.currentMap;
         var sceneName = Config.mapSceneDict[mapID];
         scenes = Runtime.Current.Scenes;
@@ -116,6 +121,7 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
 
     protected override void OnDestroy()
     {
+        if (ReferenceEquals(AccountLocalStore.RestartForImport, restartForImport)) AccountLocalStore.RestartForImport = null;
         if (scenes != null) scenes.SceneUnloaded -= OnSceneUnloaded;
         if (Runtime.CurrentOrNull is { } rt)
         {
@@ -200,6 +206,7 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
         loadingUI.Hide(false);
         while (!closeLoadingUIComplete) yield return null;
         Raise(onEnterSceneEvent, info);
+        FoldSave();
         switchMapLock = false;
     }
 
@@ -212,7 +219,7 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
         else if (sceneControlDict.TryGetValue(curSceneName, out var hidden))
         {
             hidden.SetRenderState(false);
-            sceneMute?.MuteScene(hidden.scene);
+            sceneMute.MuteScene(hidden.scene);
         }
 
         curSceneName = targetScene;
@@ -225,7 +232,7 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
         else
         {
             shown.SetRenderState(true);
-            sceneMute?.UnmuteScene(shown.scene);
+            sceneMute.UnmuteScene(shown.scene);
         }
         if (unload) CollectLeftScene();
 
@@ -258,8 +265,13 @@ public sealed class GameWorld : Component, IGameWorld, IInitializable
 
     void OnSceneUnloaded(Scene scene)
     {
-        if (scene.BuildIndex == LoginSceneBuildIndex) Raise(onEnterSceneEvent, new QMSceneInfo(MapModel.currentMap, curSceneName));
+        if (scene.BuildIndex != LoginSceneBuildIndex) return;
+        Raise(onEnterSceneEvent, new QMSceneInfo(MapModel.currentMap, curSceneName));
+        FoldSave();
     }
+
+    /// <summary>The station is up: the save file catches up with its journal, so the file alone holds the game.</summary>
+    static void FoldSave() => Runtime.Current.FindSystem<StorageSystem>()?.RequestFold();
 
     void OnApplicationPause(bool paused)
     {

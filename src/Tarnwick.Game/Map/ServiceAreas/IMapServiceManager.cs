@@ -5,7 +5,7 @@ namespace Tarnwick.Game.Map.ServiceAreas;
 /// place to shorten the stays, cars parked for a stay and collected for a fee once it is over.
 /// Area and service ids refer to the current map; a service id is the kind's name.
 /// </summary>
-public interface IMapServiceManager
+public interface IMapServiceManager : Toll.Booth.IServicePlaceHeroes
 {
     /// <summary>(area id), after a place of the area changed: its hero, its level or its parked cars.</summary>
     event Action<string>? onUpdateServiceArea;
@@ -20,9 +20,6 @@ public interface IMapServiceManager
     void SetHeroOnMapService(string areaID, string serviceID, string heroID);
 
     void RemoveHeroOnMapService(string areaID, string serviceID);
-
-    /// <summary>Takes the hero off every place of the current map.</summary>
-    void RemoveHeroOnAllService(string heroID);
 
     /// <summary>Buys the place's next level when the money reaches its price; else nothing.</summary>
     void UpgradeServiceArea(string areaID, string serviceID);

@@ -23,7 +23,7 @@ public static class IdCardNumber
     public static bool CheckIDCard(string id) => id.Length switch
     {
         18 => Check18(id) && HasRealBirthday(id),
-        15 => Check15(id),
+        15 => Check15(id) && HasRealBirthday(id),
         _ => false,
     };
 
@@ -40,7 +40,7 @@ public static class IdCardNumber
     }
 
     // A right check character on an impossible date would otherwise pass, and its unreadable birth
-    // date counts as adult.
+    // date counts as adult. A 15-digit number's date reads in the 1900s, where 00-02-29 does not exist.
     static bool HasRealBirthday(string id) => TryBirthday(id, out _);
 
     static bool Check15(string id)

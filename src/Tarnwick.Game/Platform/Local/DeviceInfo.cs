@@ -7,7 +7,7 @@ namespace Tarnwick.Game.Platform.Local;
 /// <summary>What the game can tell about the computer it runs on, for crash reports.</summary>
 public static class DeviceInfo
 {
-    /// <summary>Set by the renderer once it has a graphics context; unknown in headless runs.</summary>
+    /// <summary>Set by the desktop program once it has a graphics context; unknown in headless runs.</summary>
     public static GraphicsDeviceInfo Graphics { get; set; } = GraphicsDeviceInfo.Unknown;
 
     public static string DeviceModel => $"{RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}";

@@ -31,7 +31,6 @@ public static class LoginSceneBuilder
         var loading = LoadingSceneLayout.Build(canvas.Transform, steps);
         var privacy = LoginDialogsLayout.Privacy(canvas.Transform);
         var popup = LoginDialogsLayout.Popup(canvas.Transform);
-        SaveNoticeLayout.Build(canvas.Transform);
 
         var control = new SceneObject("LoginControl");
         var tips = control.AddComponent(new LoginTipsControl { loginPopupUI = popup, loginPrivacyUI = privacy });

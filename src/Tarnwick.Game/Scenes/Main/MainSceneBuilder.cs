@@ -3,6 +3,7 @@ using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Framework.Installers;
 using Tarnwick.Game.Framework.Loading;
+using Tarnwick.Game.Framework.Sound;
 using Tarnwick.Game.Framework.UI.Setting;
 using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Platform.Analytics.Feeds;
@@ -38,6 +39,7 @@ public static class MainSceneBuilder
                 MainSceneBindings.Install(c);
                 c.Bind<IMapSwitchModel>().To<MapSwitchModel>().AsSingle();
                 c.Bind(typeof(IGameWorld), typeof(GameWorld), typeof(IInitializable)).FromInstance(world);
+                c.Bind<ISceneMute>().To<AudioSceneMute>().AsSingle();
                 c.BindInstance(volume);
                 c.Bind<UserBehaviorDisposeGameWorld>().AsSingle().NonLazy().FromNewComponentOnNewObject();
             },

@@ -96,6 +96,8 @@ public static class RaceSceneBuilder
                 c.BindInstance(screen);
                 c.Bind<UserBehaviourDisposeMinigameF1>().AsSingle().NonLazy().FromNewComponentOnNewObject();
             },
+            // Like every map scene: its scene control registers it with the world, its pool and openers stand by.
+            Installers = [new CommonLevelSceneInstaller()],
         });
     }
 

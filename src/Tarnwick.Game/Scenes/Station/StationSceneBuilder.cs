@@ -109,7 +109,7 @@ public static class StationSceneBuilder
 
         var gestures = new SceneObject("Gestures");
         gestures.AddComponent(new MoveCameraControl { vCamera = browse });
-        gestures.AddComponent(new ScaleCameraControl
+        var zoom = gestures.AddComponent(new ScaleCameraControl
         {
             vCamera = browse,
             scaleRange = new Vector2(ViewSize * 0.65f, ViewSize * 1.25f),
@@ -127,6 +127,7 @@ public static class StationSceneBuilder
             {
                 UIRootLayout.Bind(c, ui);
                 c.BindInstance(cameraControl);
+                c.Bind<ICameraZoomSource>().FromInstance(zoom);
                 BindStation(c, road, traffic);
                 BindTutorial(c, tutorial);
             },

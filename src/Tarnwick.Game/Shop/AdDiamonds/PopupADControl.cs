@@ -1,4 +1,3 @@
-using Tarnwick.Engine.Injection;
 using Tarnwick.Game.Data.Config.Shop;
 using Tarnwick.Game.Framework.Localization;
 using Tarnwick.Game.Framework.UI;
@@ -43,7 +42,7 @@ public sealed class PopupADControl : SceneComponentBase
     public PopupADType popupType { get; private set; }
 
     public void InitDP(IPopupADServer popupServer, IUIControl uiControl, IADServer adServer, ICurrencyManager currencyManager,
-        [Optional] IRunningTutorial? tutorial, TipsControl tipsControl)
+        IRunningTutorial tutorial, TipsControl tipsControl)
     {
         this.popupServer = popupServer;
         this.uiControl = uiControl;

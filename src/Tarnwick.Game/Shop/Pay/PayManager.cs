@@ -32,6 +32,8 @@ public sealed class PayManager : IPayManager, IStoreListener
 
     public bool hasInit { get; private set; }
 
+    // The whole-app installer binds a store only over the shop's tables, which the game always loads; a
+    // scope built without them has none, and the manager then refuses every purchase.
     public PayManager(PaySetting setting, ClientSetting clientSetting, [Optional] IStoreService? store = null)
     {
         this.setting = setting;

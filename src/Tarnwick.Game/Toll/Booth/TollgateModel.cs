@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine.Animation;
 using Tarnwick.Engine.Animation.Tweens;
-using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Staff;
@@ -38,7 +37,7 @@ public sealed class TollgateModel : SceneComponentBase
     /// <summary>The barrier arm, swung by code when the animator has no clips for it.</summary>
     public Transform? barrierArm { get; set; }
 
-    public void InitDP(GateManager gateManager, ICeilManager ceilManager, [Optional] ICeilFigureFactory? ceilFigures)
+    public void InitDP(GateManager gateManager, ICeilManager ceilManager, ICeilFigureFactory ceilFigures)
     {
         this.gateManager = gateManager;
         this.ceilManager = ceilManager;

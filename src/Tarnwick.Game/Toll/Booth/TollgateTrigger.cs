@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tarnwick.Engine;
-using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
@@ -71,7 +70,7 @@ public sealed class TollgateTrigger : SceneComponentBase, IUpdate, ITriggerEnter
 
     public void InitDP(ICurrencyManager currencyManager, GateManager gateManager, IEtcManager etcManager, ITaskManager taskManager,
         IServedCarCounter carManager, IMapManage mapManage, IGateDataService gateDataService, ICeilManager ceilManager,
-        [Optional] IEtcRewardSource? etcRewards)
+        IEtcRewardSource etcRewards)
     {
         Unsubscribe();
         this.currencyManager = currencyManager;

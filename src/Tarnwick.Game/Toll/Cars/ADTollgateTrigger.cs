@@ -1,4 +1,3 @@
-using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Framework.Cameras;
@@ -22,7 +21,7 @@ public sealed class ADTollgateTrigger : Component, ITriggerEnter
     IDoubleIncomeADManager? doubleIncomeAD;
     Action? onMoneyLeave, onDoubleLeave;
 
-    public void InitDP([Optional] IMoneyADManager? moneyAD, [Optional] IDoubleIncomeADManager? doubleIncomeAD)
+    public void InitDP(IMoneyADManager moneyAD, IDoubleIncomeADManager doubleIncomeAD)
     {
         this.moneyAD = moneyAD;
         this.doubleIncomeAD = doubleIncomeAD;

@@ -60,7 +60,7 @@ public sealed class CarManager : Component, ICarManager, IServedCarCounter, IEtc
     public event Action<int>? onServerCar;
 
     public void InitDP(ICarGates gateManager, ICarDataService carData, ICarSetting carSetting, IADServer adServer, ITutorialMgr guide,
-        IUserDataService userData, IEtcManager etcManager, IMapManage mapManage, [Optional] ICarMessages? messages)
+        IUserDataService userData, IEtcManager etcManager, IMapManage mapManage, ICarMessages messages)
     {
         this.gateManager = gateManager;
         this.carData = carData;
@@ -83,7 +83,7 @@ public sealed class CarManager : Component, ICarManager, IServedCarCounter, IEtc
         RebuildGateTimers();
         RecomputeVehicleBuff();
         onUpdateVehicle?.Invoke();
-        isOpenCarState = guide.HasCompleteGuide(MoodGuide);
+        isOpenCarState = MoodsOn();
         var unlocked = mapManage.GetUnlockMapIDList();
         initialMapID = unlocked.Count > 0 ? unlocked[0] : "";
     }
@@ -251,7 +251,11 @@ public sealed class CarManager : Component, ICarManager, IServedCarCounter, IEtc
         if (msg.validity) AddVehicleUnlockType(VehicleUnlockType.PlayAD, 1);
     }
 
-    void OnFinishTutorialCB(string tutorialName) => isOpenCarState = guide.HasCompleteGuide(MoodGuide);
+    void OnFinishTutorialCB(string tutorialName) => isOpenCarState = MoodsOn();
+
+    // Moods wait for the lesson that seats the first hero; with the guide switched off no lesson ever
+    // finishes, so they start at once, as the game-progress steps that wait on a lesson do.
+    bool MoodsOn() => !guide.enableModule || guide.HasCompleteGuide(MoodGuide);
 
     void RecomputeVehicleBuff()
     {

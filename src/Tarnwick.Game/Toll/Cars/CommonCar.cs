@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Engine.Animation;
-using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
@@ -54,7 +53,7 @@ public sealed class CommonCar : Component, IFixedUpdate, IReusePoolable, IBoothC
     readonly List<Collider> nearby = new();
     readonly List<Collider> bodyColliders = new();
 
-    public void InitDP(ICarGates gateManager, ITaskManager taskManager, [Optional] PropPool? propPool)
+    public void InitDP(ICarGates gateManager, ITaskManager taskManager, PropPool propPool)
     {
         this.gateManager = gateManager;
         this.taskManager = taskManager;

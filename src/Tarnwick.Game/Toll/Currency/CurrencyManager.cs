@@ -1,4 +1,3 @@
-using Tarnwick.Engine.Injection;
 using Tarnwick.Game.Data.Config.Goals;
 using Tarnwick.Game.Data.Services.Currency;
 using Tarnwick.Game.Framework.Timers;
@@ -25,7 +24,7 @@ public sealed class CurrencyManager : SceneComponentBase, ICurrencyManager
     public event Action<int, int>? onChangeStarEvent;
     public event Action? onCheckCurrencyEvent;
 
-    public void InitDP([Optional] ITaskRecordSink? taskManager, ICurrencyDataService currencyDataService, [Optional] ICurrentMapSource? mapManage)
+    public void InitDP(ITaskRecordSink taskManager, ICurrencyDataService currencyDataService, ICurrentMapSource mapManage)
     {
         this.taskManager = taskManager;
         this.currencyDataService = currencyDataService;

@@ -1,5 +1,4 @@
 using Tarnwick.Engine.Animation.Tweens;
-using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Data.Services.Currency;
 using Tarnwick.Game.Framework.UI;
@@ -17,7 +16,7 @@ public sealed class MoneyUI : BaseUI
 
     public required Text numStr { get; init; }
 
-    public void InitDP(ICurrencyManager currencyManager, ICurrencyDataService dataService, [Optional] ICurrentMapSource? mapSource)
+    public void InitDP(ICurrencyManager currencyManager, ICurrencyDataService dataService, ICurrentMapSource mapSource)
     {
         currencyMgr = currencyManager;
         currencyDataService = dataService;

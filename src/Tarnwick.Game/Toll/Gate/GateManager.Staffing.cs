@@ -15,7 +15,7 @@ namespace Tarnwick.Game.Toll.Gate;
 public sealed partial class GateManager : IStaffGates, IInitializable
 {
     IHeroFigureFactory figureFactory = null!;
-    IServicePlaceHeroes? servicePlaces;
+    IServicePlaceHeroes servicePlaces = null!;
 
     /// <summary>Where booth figures stand, index gate number − 1.</summary>
     public List<Transform> heroPositions { get; set; } = new();
@@ -33,7 +33,7 @@ public sealed partial class GateManager : IStaffGates, IInitializable
     public event Action? OnRefreshGateData;
     public event Action? OnInitHeroFigureInTollgateFinished;
 
-    public void InitDP(IHeroFigureFactory figureFactory, [Optional] IServicePlaceHeroes? servicePlaces)
+    public void InitDP(IHeroFigureFactory figureFactory, IServicePlaceHeroes servicePlaces)
     {
         this.figureFactory = figureFactory;
         this.servicePlaces = servicePlaces;
@@ -52,7 +52,7 @@ public sealed partial class GateManager : IStaffGates, IInitializable
         for (var k = 1; k <= GateDataService.GateCount; k++)
             if (Gate(k, map).heroID == heroID) RemoveHero(k);
         RemoveHero(no);
-        servicePlaces?.RemoveHeroOnAllService(heroID);
+        servicePlaces.RemoveHeroOnAllService(heroID);
         gateDataService.SetHeroOnGate(map, no, heroID);
         SetHeroFigureInTollgate(no, heroID);
         OnSetHeroInGate?.Invoke(no, heroID);

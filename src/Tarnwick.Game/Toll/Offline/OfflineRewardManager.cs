@@ -50,7 +50,7 @@ public sealed class OfflineRewardManager : SceneComponentBase, IOfflineRewardMan
 
     [Inject]
     public void Init(IOfflineGates gateManager, IOfflineCars carManager, ICurrencyManager currencyManager, IMapManage mapManage,
-        IHeroManager heroManager, IADServer adServer, [Optional] TipsControl? tipsControl, [Optional] IGameWorld? gameWorld)
+        IHeroManager heroManager, IADServer adServer, TipsControl tipsControl, IGameWorld gameWorld)
     {
         this.gateManager = gateManager;
         this.carManager = carManager;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
+using Tarnwick.Game.Framework.World.Pools;
 
 namespace Tarnwick.Game.Toll.OtherMapIncome;
 
@@ -9,7 +10,7 @@ namespace Tarnwick.Game.Toll.OtherMapIncome;
 /// The plane that crosses the station's sky. It shuttles between the turn-around triggers until the pots
 /// are collected, then speeds off and goes back to its pool at the next trigger.
 /// </summary>
-public sealed class AreaIncomePlane : Component, IFixedUpdate, ITriggerEnter
+public sealed class AreaIncomePlane : Component, IFixedUpdate, ITriggerEnter, IReusePoolable
 {
     public const float walkSpeed = 2f;
     public const float walkSpeedRewarded = 20f;
@@ -47,9 +48,16 @@ public sealed class AreaIncomePlane : Component, IFixedUpdate, ITriggerEnter
         }
         var owner = manager;
         Land();
-        SceneObject.SetActive(false);
+        // Back to the pool, so the next plane is this one again rather than one more copy.
+        RecycleUtl.Recycle(SceneObject);
         owner?.DestroyPlaneGO();
     }
+
+    public void OnSpawned() { }
+
+    public void OnDespawned() => Land();
+
+    public void UnInject() => Land();
 
     void Land()
     {

@@ -48,7 +48,7 @@ public sealed class OtherAreaIncomeManager : SceneComponentBase, IOtherAreaIncom
     public float PlanePeriod { get; private set; }
 
     public void InitDP(IMapManage mapManage, ICurrencyManager currencyManager, IOfflineRewardManager offlineRewardManager, MapConfig mapConfig,
-        [Engine.Injection.Optional] IAreaIncomePlanePool? planePool, IOfflineGates gateManager, IHeroManager heroManager)
+        IAreaIncomePlanePool planePool, IOfflineGates gateManager, IHeroManager heroManager)
     {
         this.mapManage = mapManage;
         this.currencyManager = currencyManager;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tarnwick.Engine;
-using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.Timing;
 using Tarnwick.Game.Data.Config.Map;
@@ -29,7 +28,7 @@ public sealed class PropPool : Component, IUpdate
     public required IReadOnlyDictionary<string, SceneTemplate> propTemplates { get; init; }
     public CoinEmitter? coinEmitter { get; set; }
     public DiamondEmitter? diamondEmitter { get; set; }
-    public IconEmitter? iconEmitter { get; init; }
+    public IconEmitter? iconEmitter { get; set; }
 
     public bool isTimingPropFall { get; private set; }
     public IReadOnlyList<CommonProp> props => propList;
@@ -52,7 +51,7 @@ public sealed class PropPool : Component, IUpdate
     public PropPool() => collect = Collect;
 
     public void InitDP(IEntityPool entityPool, ICarSetting carSetting, ICurrencyManager currency, ICarManager carManager,
-        IPropMiniGame miniGame, IHeroManager heroManager, ICarGates gateManager, [Optional] TipsControl? tips)
+        IPropMiniGame miniGame, IHeroManager heroManager, ICarGates gateManager, TipsControl tips)
     {
         this.entityPool = entityPool;
         this.carSetting = carSetting;

@@ -59,6 +59,8 @@ public sealed class PanelRenderTests : IDisposable
         var station = scope.App.CreateChild(c =>
         {
             c.BindInstance<ICurrencyDataService>(data);
+            c.BindInstance<ITaskRecordSink>(new NoTasks());
+            c.BindInstance<ICurrentMapSource>(new Staff.HomeMap());
             c.BindInstance<ICurrencyManager>(root.Canvas.SceneObject.AddComponent(new CurrencyManager()));
             UIRootLayout.Bind(c, root);
         });
@@ -89,5 +91,10 @@ public sealed class PanelRenderTests : IDisposable
         Assert.Equal("320", diamond.numStr.Value);
         Assert.Equal("12", star.numStr.Value);
         station.Dispose();
+    }
+
+    sealed class NoTasks : ITaskRecordSink
+    {
+        public void AddRecord(Tarnwick.Game.Data.Config.Goals.TaskType taskType, double record) { }
     }
 }

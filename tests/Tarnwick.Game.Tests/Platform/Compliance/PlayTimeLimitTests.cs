@@ -35,7 +35,8 @@ public class PlayTimeLimitTests
             run.StepUntil(() => Open(run, UINameEnum.RealNameInputUI));
 
             Type(run, "RealNameInput", "王小明");
-            foreach (var wrong in new[] { "1101051990030712", "11010519900307123A", MadeUpIds.WithWrongCheck(adult) })
+            // The last is 15 digits dated 00-02-29, read as 1900-02-29, a day that never was.
+            foreach (var wrong in new[] { "1101051990030712", "11010519900307123A", MadeUpIds.WithWrongCheck(adult), "110105000229123" })
             {
                 var field = SceneObject.Find("IdNumberInput")!.GetComponent<InputField>()!;
                 field.Text = "";

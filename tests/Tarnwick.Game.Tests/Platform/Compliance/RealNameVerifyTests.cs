@@ -22,6 +22,10 @@ public class RealNameVerifyTests
         { "010105900307123", false },
         { "110105901307123", false },
         { "11010590030712x", false },
+        // Its date is read in the 1900s: 1900 had no February 29th, 1904 had one.
+        { "110105000229123", false },
+        { "110105000228123", true },
+        { "110105040229123", true },
     };
 
     [Theory]

@@ -205,9 +205,10 @@ public class BusyHourTests(ITestOutputHelper output)
         Assert.InRange(paid + banked, owed - inFlight, owed);
         Assert.True(longest < LongestLife, $"a car stayed {longest:F0} s on the road");
         // The pools (cars, props, flying coins) fill up to the busiest moment seen; after that the scene holds
-        // what it has. A leak of one object per car would add hundreds over the last twenty minutes, a pool
-        // meeting a new peak a few.
-        Assert.True(objects[^1] - objects[3] < 30, "objects kept growing: " + string.Join(", ", objects));
+        // what it has. A leak of one object per car would add hundreds over the last twenty minutes; a pool
+        // meeting a new peak adds some dozens: a queue seven cars longer than any before brings seven
+        // cars of six objects each and their mood bubbles of four.
+        Assert.True(objects[^1] - objects[3] < 100, "objects kept growing: " + string.Join(", ", objects));
     }
 
     static string FreeHero(GateManager gates, List<string> heroes)

@@ -80,6 +80,7 @@ sealed class BoothRig : IDisposable
         station.Bind<ICompanyEvents>().FromInstance(new NoCompanyEvents());
         station.Bind<IOfflineIncomeCheck>().FromInstance(new NoOfflineTip());
         station.Bind<IHeroFigureFactory>().FromInstance(new HeroFigureFactory());
+        station.Bind<IServicePlaceHeroes>().FromInstance(new NoServicePlaces());
         new StaffInstaller().InstallBindings(station);
         station.Bind<IGateEvents>().FromInstance(new NoNews());
         station.Bind(typeof(IDoubleIncomeADManager), typeof(IEtcManager), typeof(IEtcRewardSource)).FromInstance(Boost);
@@ -151,6 +152,12 @@ sealed class BoothRig : IDisposable
     sealed class NoOfflineTip : IOfflineIncomeCheck
     {
         public void CheckOfflineIncomeChange() { }
+    }
+
+    /// <summary>A station without service areas: no hero sits at a place.</summary>
+    sealed class NoServicePlaces : IServicePlaceHeroes
+    {
+        public void RemoveHeroOnAllService(string heroID) { }
     }
 }
 

@@ -17,6 +17,7 @@ using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Tests.Framework;
 using Tarnwick.Game.Tests.Toll;
+using Tarnwick.Game.Toll.Booth;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.DoubleIncome;
 using Tarnwick.Game.Toll.Etc;
@@ -87,6 +88,7 @@ sealed class GateRig : IDisposable
             c.Bind<ICompanyEvents>().FromInstance(new NoCompanyEvents());
             c.Bind<IOfflineIncomeCheck>().FromInstance(new NoOfflineTip());
             c.Bind<IHeroFigureFactory>().FromInstance(new NoFigures());
+            c.Bind<IServicePlaceHeroes>().FromInstance(new NoServicePlaces());
             new StaffInstaller().InstallBindings(c);
             c.Bind<IGateEvents>().FromInstance(News);
             c.Bind(typeof(IDoubleIncomeADManager), typeof(IEtcManager)).FromInstance(Boost);
@@ -184,6 +186,12 @@ sealed class GateRig : IDisposable
     sealed class NoOfflineTip : IOfflineIncomeCheck
     {
         public void CheckOfflineIncomeChange() { }
+    }
+
+    /// <summary>A station without service areas: no hero sits at a place.</summary>
+    sealed class NoServicePlaces : IServicePlaceHeroes
+    {
+        public void RemoveHeroOnAllService(string heroID) { }
     }
 
     sealed class NoFigures : IHeroFigureFactory

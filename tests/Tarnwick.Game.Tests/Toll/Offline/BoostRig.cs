@@ -1,5 +1,6 @@
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
 using Tarnwick.Game.Data.Config;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Goals;
@@ -8,7 +9,9 @@ using Tarnwick.Game.Data.Services.Gates;
 using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework;
 using Tarnwick.Game.Framework.Timers;
+using Tarnwick.Game.Framework.UI.Tips;
 using Tarnwick.Game.Framework.Utils;
+using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Goals.Tasks;
 using Tarnwick.Game.Map;
 using Tarnwick.Game.Platform.Ads;
@@ -16,6 +19,7 @@ using Tarnwick.Game.Scenes;
 using Tarnwick.Game.Staff;
 using Tarnwick.Game.Staff.Company;
 using Tarnwick.Game.Tests.Framework;
+using Tarnwick.Game.Tests.Framework.World;
 using Tarnwick.Game.Tests.Staff;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.DoubleIncome;
@@ -92,12 +96,15 @@ sealed class BoostRig : IDisposable
             c.Bind(typeof(IOfflineGates), typeof(IMoneyCarGates)).FromInstance(Gates);
             c.Bind(typeof(IOfflineCars), typeof(IEtcTraffic)).FromInstance(Cars);
             new StaffInstaller().InstallBindings(c);
+            c.BindInstance(TipsLayout.Build(UiCanvas.Create("Tips").Transform));
+            c.BindInstance<IGameWorld>(new RecordingWorld());
             // The offline reward reads the staff and gates, so it initialises after them.
             c.Bind(typeof(IOfflineRewardManager), typeof(IOfflineIncomeCheck), typeof(IInitializable)).To<OfflineRewardManager>().AsSingle().FromNewComponentOnNewObject();
             c.BindExecutionOrder<OfflineRewardManager>(100);
             c.Bind<IEtcManager>().To<EtcManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
             c.Bind<IDoubleIncomeADManager>().To<DoubleIncomeADManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
             c.Bind<IMoneyADManager>().To<MoneyADManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
+            c.BindInstance<IAreaIncomePlanePool>(new NoPlanes());
             c.Bind<IOtherAreaIncomeManager>().To<OtherAreaIncomeManager>().AsSingle().NonLazy().FromNewComponentOnNewObject();
         }, new SceneObject("Station"));
         ((DoubleIncomeADManager)Double).ADCarPoints.Add(laneObject.Transform);
@@ -245,4 +252,10 @@ sealed class Arrow : Component, IADCarArrow
     public bool Shown;
     public void ShowArrow() => Shown = true;
     public void HideArrow() => Shown = false;
+}
+
+/// <summary>A station without the plane's art: the pot still fills, no plane flies.</summary>
+sealed class NoPlanes : IAreaIncomePlanePool
+{
+    public SceneObject? createAreaIncomePlane() => null;
 }

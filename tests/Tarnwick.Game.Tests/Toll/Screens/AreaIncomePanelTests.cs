@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine.Cameras;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.UI;
@@ -75,5 +76,46 @@ public class AreaIncomePanelTests
         Assert.True(Math.Abs(before + pot - BoostPlay.Money(run)) < 1, $"{before} + {pot} = {BoostPlay.Money(run)}");
         Assert.False(manager.HaveMoneyToCollect());
         Assert.True(manager.Plane!.GetComponent<AreaIncomePlane>()!.IsGetReward, "paid: the plane speeds off");
+    }
+
+    static int PlaneObjects()
+    {
+        var count = 0;
+        foreach (var scene in Tarnwick.Engine.Runtime.Current.Scenes.LoadedScenes)
+            foreach (var root in scene.Roots)
+                count += root.GetComponentsInChildren<AreaIncomePlane>(includeInactive: true).Count;
+        return count;
+    }
+
+    [Fact]
+    public void Every_collected_plane_goes_back_to_its_pool_so_the_sky_keeps_one_plane_however_often_the_player_collects()
+    {
+        using var run = new GameRun(GameRun.NewDataFolder("area-income-planes"));
+        run.EnterStation();
+        var other = Seed(run, 100);
+        // The other region has a booth open, so its pot fills again between collections.
+        run.Station.Resolve<Tarnwick.Game.Data.Services.Gates.IGateDataService>().UnlockGate(other, 1);
+        var manager = (OtherAreaIncomeManager)run.Station.Resolve<IOtherAreaIncomeManager>();
+
+        SceneObject? first = null;
+        const int Collections = 4;
+        for (var i = 0; i < Collections; i++)
+        {
+            run.StepUntil(() => manager.Plane != null && manager.HaveMoneyToCollect(), manager.PlanePeriod + 6);
+            var plane = manager.Plane!;
+            first ??= plane;
+            Assert.Same(first, plane);
+            var spot = Vector2.Zero;
+            run.StepUntil(() => OnScreen(plane.Transform.Position, out spot), 40);
+            run.Host.Tap(spot);
+            run.StepUntil(() => BoostPlay.Ui.currentForceUI == UINameEnum.AreaIncome, 2);
+            run.Tap("AreaIncomeCollectButton");
+            run.StepUntil(() => BoostPlay.Ui.currentForceUI == UINameEnum.MainUI);
+            Assert.False(manager.HaveMoneyToCollect());
+            // Paid, it speeds off and lands in its pool at the next turn.
+            run.StepUntil(() => manager.Plane == null, 10);
+            Assert.False(plane.ActiveInHierarchy);
+            Assert.Equal(1, PlaneObjects());
+        }
     }
 }

@@ -25,7 +25,7 @@ public abstract class CachedZoomEmitter : FlyEmitter
 
     void Listen()
     {
-        if (!isFlowerCameraScale || cameraScaleCtl == null || listening) return;
+        if (!isFlowerCameraScale || listening) return;
         cameraScaleCtl.onScaleChangeEvent += OnScaleChangeCB;
         listening = true;
         var size = cameraScaleCtl.scale;
@@ -34,7 +34,7 @@ public abstract class CachedZoomEmitter : FlyEmitter
 
     protected override void OnDisable()
     {
-        if (!listening || cameraScaleCtl == null) return;
+        if (!listening) return;
         cameraScaleCtl.onScaleChangeEvent -= OnScaleChangeCB;
         listening = false;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Framework.Sound;
@@ -36,11 +35,11 @@ public abstract class FlyEmitter : SceneComponentBase
     public bool isFlowerCameraScale { get; init; }
 
     protected IFlyEffectPool entityPool { get; private set; } = null!;
-    protected ICameraZoomSource? cameraScaleCtl { get; private set; }
+    protected ICameraZoomSource cameraScaleCtl { get; private set; } = null!;
 
     public IReadOnlyList<ParMove> Flying => createdParmoves;
 
-    public void InitDP(IFlyEffectPool pool, [Optional] ICameraZoomSource? zoom)
+    public void InitDP(IFlyEffectPool pool, ICameraZoomSource zoom)
     {
         entityPool = pool;
         cameraScaleCtl = zoom;
@@ -112,7 +111,6 @@ public abstract class FlyEmitter : SceneComponentBase
     /// <summary>The scale control's smallest size over the main camera's size now.</summary>
     protected float ZoomNow()
     {
-        if (cameraScaleCtl == null) return 1f;
         var size = EngineCamera.Main is { Orthographic: true } main ? main.OrthographicSize : cameraScaleCtl.scale;
         return size > 0 ? cameraScaleCtl.scaleRange.X / size : 1f;
     }

@@ -26,6 +26,7 @@ public static class MainPageLayout
     public const string DiamondButton = "DiamondBtn";
     public const string SettingButton = "SettingButton";
     public const string DiamondPlus = "DiamondAdd";
+    public const string StarCounter = "StarCounter";
 
     const float Margin = Theme.Spacing.Medium;
     const float DockHeight = 212;
@@ -37,31 +38,49 @@ public static class MainPageLayout
     const float SideBack = 112;
     const float SideIcon = 80;
 
+    // The counters: money and diamonds along the top, stars under the money; each pill starts a
+    // picture's half in, for the picture hanging off its left end. Every pill holds a ten-digit count.
+    const float MoneyWidth = 340;
+    const float MoneyX = Margin + 30;
+    const float DiamondWidth = 300;
+    const float DiamondX = MoneyX + MoneyWidth + 56;
+    const float StarWidth = 264;
+    const float PillHeight = 72;
+    const float StarTop = -Margin - 12 - PillHeight - Theme.Spacing.Small;
+
+    /// <summary>Where the side columns hang from the top: the left one under the stars, the right one under the settings button.</summary>
+    const float LeftColumnTop = StarTop - PillHeight - Theme.Spacing.Medium;
+    const float RightColumnTop = -150;
+
     public static MainPageUI Build(Transform parent)
     {
         var root = Kit.Node("MainPage", parent);
         root.Stretch();
 
-        // ---- along the top: money, diamonds with the way into the shop, settings ----
-        // The pills' pictures hang over their left ends, so each pill starts a picture's half in.
-        var money = CurrencyLayout.Money(out _, 340);
+        // ---- along the top: money, diamonds with the way into the shop, settings; the stars under the money ----
+        var money = CurrencyLayout.Money(out _, MoneyWidth);
         money.SetParent(root);
-        money.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(Margin + 30, -Margin - 12), new Vector2(340, 72));
+        money.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(MoneyX, -Margin - 12), new Vector2(MoneyWidth, PillHeight));
 
         var diamond = Kit.Node(DiamondButton, root);
-        diamond.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(Margin + 30 + 340 + 56, -Margin - 4), new Vector2(300, 88));
+        diamond.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(DiamondX, -Margin - 4), new Vector2(DiamondWidth, 88));
         var diamondHit = diamond.SceneObject.AddComponent<Image>();
         diamondHit.Color = Theme.Palette.Clear;
         var diamondContent = Kit.Node("Content", diamond);
         diamondContent.Stretch();
-        var pill = CurrencyLayout.Diamond(out _, 264);
+        var pill = CurrencyLayout.Diamond(out _, DiamondWidth - 36);
         pill.SetParent(diamondContent);
-        pill.Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 8), new Vector2(264, 72));
+        pill.Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 8), new Vector2(DiamondWidth - 36, PillHeight));
         var plus = Picture(diamondContent, DiamondPlus, MainPageIcons.Plus, 64);
         plus.Set(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 8), new Vector2(64));
         var diamondBtn = diamond.SceneObject.AddComponent<Button>();
         diamondBtn.TargetGraphic = diamondHit;
         diamondBtn.Visual = new PressVisual(diamondContent);
+
+        var stars = CurrencyLayout.Star(out _, StarWidth);
+        stars.SceneObject.Name = StarCounter;
+        stars.SetParent(root);
+        stars.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(MoneyX, StarTop), new Vector2(StarWidth, PillHeight));
 
         var setting = Kit.IconButton(SettingIcons.Gear, Tone.Neutral, out var settingBtn, 112);
         setting.SceneObject.Name = SettingButton;
@@ -69,7 +88,7 @@ public static class MainPageLayout
         setting.Set(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Margin, -Margin), new Vector2(112));
 
         // ---- the side columns: the goals down the left, the extras down the right ----
-        var left = Column(root, "LeftButtons", new Vector2(0, 1));
+        var left = Column(root, "LeftButtons", new Vector2(0, 1), LeftColumnTop);
         SideButton(left, "LogEventBtn", MainPageIcons.LogEvent, "日志", out var logEventBtn);
         logEventBtn.SceneObject.AddComponent(new Animator { Controller = LogButtonMotion.Controller });
         var logDot = Kit.RedPoint((RectTransform)logEventBtn.Transform);
@@ -77,7 +96,7 @@ public static class MainPageLayout
         logEventBtn.SceneObject.AddComponent(new EventBtn { redPoint = logDot.SceneObject, animator = logEventBtn.SceneObject.GetComponent<Animator>() });
         VehicleSideButton(left, out var vehicleBtn);
 
-        var right = Column(root, "RightButtons", new Vector2(1, 1));
+        var right = Column(root, "RightButtons", new Vector2(1, 1), RightColumnTop);
         SideButton(right, "GiftCodeBtn", MainPageIcons.GiftCode, "兑换码", out var giftCodeBtn);
         giftCodeBtn.SceneObject.AddComponent(new OpenUIBtn { ui = UINameEnum.ExchangeGiftCode });
         SideButton(right, "MiniGameBtn", MainPageIcons.MiniGame, "小游戏", out var miniGameBtn);
@@ -140,11 +159,11 @@ public static class MainPageLayout
     }
 
     /// <summary>A column of side buttons hanging from a top corner, below the counters; hidden buttons close up.</summary>
-    static RectTransform Column(RectTransform root, string name, Vector2 corner)
+    static RectTransform Column(RectTransform root, string name, Vector2 corner, float top)
     {
         var column = Kit.Node(name, root);
         var x = corner.X == 0 ? Margin - 12 : -Margin + 12;
-        column.Set(corner, corner, corner, new Vector2(x, -150), new Vector2(SideWidth, SideHeight * 4));
+        column.Set(corner, corner, corner, new Vector2(x, top), new Vector2(SideWidth, SideHeight * 4));
         var stack = column.SceneObject.AddComponent<VerticalLayoutGroup>();
         stack.Spacing = 4;
         stack.ChildAlignment = TextAnchor.UpperCenter;

@@ -1,5 +1,4 @@
 using Tarnwick.Engine.Animation;
-using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Engine.UI;
 using Tarnwick.Game.Data.Config.Build;
@@ -46,7 +45,7 @@ public sealed class MainPageUI : BasePanelUI
     /// <summary>The menu button lit now; none at first and after its screen has closed.</summary>
     public MenuButton? lightUpButton { get; private set; }
 
-    public void InitDP(IUIControl uictl, GameProgressMgr progressMgr, ClientSetting clientSetting, [Optional] IMainPageMiniGame? miniGameMgr)
+    public void InitDP(IUIControl uictl, GameProgressMgr progressMgr, ClientSetting clientSetting, IMainPageMiniGame miniGameMgr)
     {
         this.uictl = uictl;
         this.progressMgr = progressMgr;

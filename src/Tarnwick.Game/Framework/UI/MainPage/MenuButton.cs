@@ -1,5 +1,4 @@
 using Tarnwick.Engine.Animation;
-using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Map;
@@ -56,7 +55,7 @@ public sealed class MenuButton : Component
 
     public void InitDP(ICurrencyManager currencyMgr, IHeroManager heroManager, ICeilManager ceilManager, ICompanyManager companyMgr,
         IEtcManager etcManager, IBoxManager boxManager, IMapManage mapManager, GateManager gateManager, IADServer adServer,
-        MapConfig mapConfig, ClientSetting clientSetting, MessageManager messageManager, ISignInManager signInManager, [Optional] IShopManager? shopManager = null)
+        MapConfig mapConfig, ClientSetting clientSetting, MessageManager messageManager, ISignInManager signInManager, IShopManager shopManager)
     {
         this.messageManager = messageManager;
         this.signInManager = signInManager;

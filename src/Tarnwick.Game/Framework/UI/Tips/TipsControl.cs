@@ -72,6 +72,7 @@ public sealed class TipsControl : BasePanelUI, IUpdate
 
     public int WaitingRewards => residueBoxQueue.Count;
 
+    // The race scene's panel root has tips too, but no staff: it never shows a hero or item card.
     public void InitDP([Engine.Injection.Optional] ITipsCardInfo? cardInfo) => cards = cardInfo;
 
     protected override void OnCreated()

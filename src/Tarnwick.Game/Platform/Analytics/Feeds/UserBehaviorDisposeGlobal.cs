@@ -31,7 +31,7 @@ public sealed class UserBehaviorDisposeGlobal : Component
     public IUserBehaviourEventHub Hub => hub;
 
     void InitDP(IEnumerable<IUserBehaviorUpload> uploadList, IADServer adServer, IPopupADServer popupADServer, IAccountMgr accountMgr, SignalBus signalBus,
-        [Optional] IPayManager? payManager)
+        IPayManager payManager)
     {
         this.payManager = payManager;
         hub = new UserBehaviorUploadSet(uploadList);

@@ -1,4 +1,3 @@
-using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Goals.Missions;
 using Tarnwick.Game.Platform.Analytics.Events;
@@ -18,7 +17,7 @@ public sealed class UserBehaviourDisposeScene : Component
     public IMissionManager missionManager { get; private set; } = null!;
     bool subscribed;
 
-    void InitDP(IEnumerable<IUserBehaviorUpload> uploadList, PropPool propPool, [Optional] IShopManager? shopMgr, IMissionManager missionManager)
+    void InitDP(IEnumerable<IUserBehaviorUpload> uploadList, PropPool propPool, IShopManager shopMgr, IMissionManager missionManager)
     {
         hub = new UserBehaviorUploadSet(uploadList);
         this.propPool = propPool;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tarnwick.Engine.Diagnostics;
-using Tarnwick.Engine.Injection;
 using Tarnwick.Game.Data.Config.Shop;
 using Tarnwick.Game.Data.Store;
 using Tarnwick.Game.Framework.Localization;
@@ -30,11 +29,11 @@ public sealed class SandboxStore : IStoreService, IStoreController
     IStoreListener? listener;
     bool sheetOpen;
 
-    public SandboxStore(IGiftPackageSetting packages, IDiamondGoodsSetting diamonds, [Optional] ISandboxStoreSheet? sheet = null)
+    public SandboxStore(IGiftPackageSetting packages, IDiamondGoodsSetting diamonds, ISandboxStoreSheet sheet)
     {
         this.packages = packages;
         this.diamonds = diamonds;
-        this.sheet = sheet ?? new SandboxStoreOverlay();
+        this.sheet = sheet;
     }
 
     /// <summary>The orders paid and not yet confirmed, oldest first.</summary>

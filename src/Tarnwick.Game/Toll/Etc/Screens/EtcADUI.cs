@@ -38,7 +38,7 @@ public sealed class EtcADUI : BasePanelUI, IUpdate
     long shownSecond = -1;
     bool shownRunning;
 
-    void InitDP(IEtcManager etcManager, IUIControl uictl, IADServer adServer, IADProcessForDiamondService adProcess, [Optional] SignalBus? signals)
+    void InitDP(IEtcManager etcManager, IUIControl uictl, IADServer adServer, IADProcessForDiamondService adProcess, SignalBus signals)
     {
         this.etcManager = etcManager;
         this.uictl = uictl;

@@ -37,7 +37,7 @@ public sealed class ChangeHeroUI : BaseUI
 
     public IReadOnlyList<HeroItemUI> Slots => slots;
 
-    public void InitDP(IHeroManager heroManager, IUIControl uiControl, [Engine.Injection.Optional] IMapServiceManager? serviceManager)
+    public void InitDP(IHeroManager heroManager, IUIControl uiControl, IMapServiceManager serviceManager)
     {
         this.heroManager = heroManager;
         this.uiControl = uiControl;

@@ -33,7 +33,7 @@ public sealed class OffLineRewardUI : BasePanelUI
     SignalBus? signals;
     bool subscribed;
 
-    void InitDP(IOfflineRewardManager offlineRewardManager, IUIControl uictl, IADServer adServer, [Optional] SignalBus? signals)
+    void InitDP(IOfflineRewardManager offlineRewardManager, IUIControl uictl, IADServer adServer, SignalBus signals)
     {
         this.offlineRewardManager = offlineRewardManager;
         this.uictl = uictl;
