@@ -9,6 +9,7 @@ in vec2 vUv;
 uniform sampler2D uSource;
 uniform sampler2D uBlurred;    // the half-size blurred picture, when the tilt-shift is on
 uniform vec2 uTexel;           // one texel of the source
+uniform vec2 uOrigin;          // where the source's first texel lands in the target, in pixels
 uniform float uRadius;         // full blur radius in source texels
 uniform float uFocusCenter;
 uniform float uFocusHalfHeight;
@@ -30,14 +31,22 @@ const float SpanMax = 8.0;
 
 float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
+// One whole texel, clamped to the edge as the filtered lookups are: a filtered lookup at a texel's
+// centre gives the same colour, and a software rasteriser reads one texel here instead of four.
+vec4 texel(ivec2 at)
+{
+    return texelFetch(uSource, clamp(at, ivec2(0), textureSize(uSource, 0) - 1), 0);
+}
+
 // Finds the direction of a luma edge and blends along it.
 vec4 smoothed(vec2 uv)
 {
-    vec4 centre = texture(uSource, uv);
-    float lumaNW = luma(texture(uSource, uv + vec2(-1.0, 1.0) * uTexel).rgb);
-    float lumaNE = luma(texture(uSource, uv + vec2(1.0, 1.0) * uTexel).rgb);
-    float lumaSW = luma(texture(uSource, uv + vec2(-1.0, -1.0) * uTexel).rgb);
-    float lumaSE = luma(texture(uSource, uv + vec2(1.0, -1.0) * uTexel).rgb);
+    ivec2 at = ivec2(gl_FragCoord.xy - uOrigin);
+    vec4 centre = texel(at);
+    float lumaNW = luma(texel(at + ivec2(-1, 1)).rgb);
+    float lumaNE = luma(texel(at + ivec2(1, 1)).rgb);
+    float lumaSW = luma(texel(at + ivec2(-1, -1)).rgb);
+    float lumaSE = luma(texel(at + ivec2(1, -1)).rgb);
     float lumaM = luma(centre.rgb);
     float lumaMin = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
     float lumaMax = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
@@ -81,7 +90,7 @@ void main()
 #ifdef SMOOTH
     vec4 c = smoothed(vUv);
 #else
-    vec4 c = texture(uSource, vUv);
+    vec4 c = texel(ivec2(gl_FragCoord.xy - uOrigin));
 #endif
 #ifdef MIX
     // Under half a texel of blur the picture stays sharp; from a texel and a half the blurred copy shows alone.

@@ -1,33 +1,38 @@
 #version 330 core
-// Vertex colours lit by one warm sun, cool ambient light and a soft sky-to-ground fill.
-// Colours arrive as authored (sRGB); the light is added up in linear space.
+// Vertex colours lit by one warm sun, cool ambient light and a soft sky-to-ground fill, the light
+// added up in linear space (the face's light arrives from the vertex shader). A software rasteriser
+// pays for every instruction here once per pixel of every triangle, so the variants (UNLIT,
+// TEXTURED) are built apart instead of switched by uniforms.
 
-in vec3 vNormal;
 in vec4 vColor;
+in vec3 vFill;
+in vec3 vSun;
 in vec4 vShadowPosition;
 in vec2 vUv;
 
-uniform int uLit;
-uniform int uReceiveShadows;
-uniform int uTextured;
 uniform sampler2D uTexture;
-uniform vec3 uToSun;
-uniform vec3 uSunColor;
-uniform vec3 uSkyFill;
-uniform vec3 uGroundFill;
-uniform float uShadowStrength;
+uniform float uShadowStrength;   // 0 for meshes that take no shadow
 uniform sampler2DShadow uShadowMap;
 uniform vec2 uShadowTexel;
 
 out vec4 fragColor;
 
 vec3 toLinear(vec3 c) { return pow(max(c, vec3(0.0)), vec3(2.2)); }
-vec3 toDisplay(vec3 c) { return pow(max(c, vec3(0.0)), vec3(1.0 / 2.2)); }
+
+// x^(1/2.2) from four square roots, within a fiftieth of a display step over [0, 1] and rising past it:
+// the same picture as pow, at a fraction of its cost on a software rasteriser.
+vec3 toDisplay(vec3 c)
+{
+    vec3 s1 = sqrt(max(c, vec3(0.0)));
+    vec3 s2 = sqrt(s1);
+    vec3 s3 = sqrt(s2);
+    vec3 s4 = sqrt(s3);
+    return -0.020563245 * c + 0.825328429 * s1 + 0.332357785 * s2 - 0.207032834 * s3 + 0.069825532 * s4;
+}
 
 float sunVisibility()
 {
     vec3 p = vShadowPosition.xyz / vShadowPosition.w * 0.5 + 0.5;
-    if (p.z >= 1.0 || p.x <= 0.0 || p.y <= 0.0 || p.x >= 1.0 || p.y >= 1.0) return 1.0;
     float reference = p.z - 0.0008;
     // 3×3 taps of 2×2 hardware-filtered comparisons, as wide as four by four would be: a soft edge
     // without a blur pass, and a software rasteriser pays for nine lookups, not sixteen.
@@ -40,7 +45,8 @@ float sunVisibility()
             lit += texture(uShadowMap, vec3(p.xy + offset, reference));
         }
     }
-    return lit / 9.0;
+    bool outside = p.z >= 1.0 || p.x <= 0.0 || p.y <= 0.0 || p.x >= 1.0 || p.y >= 1.0;
+    return outside ? 1.0 : lit / 9.0;
 }
 
 // Keeps the sunny tops from clipping to white while leaving the shade untouched.
@@ -52,19 +58,21 @@ vec3 shoulder(vec3 c)
 
 void main()
 {
+#ifdef TEXTURED
     // Art, when the mesh has some, is painted over the vertex colours.
-    vec4 base = uTextured != 0 ? vColor * texture(uTexture, vUv) : vColor;
-    if (uLit == 0)
-    {
-        fragColor = base;
-        return;
-    }
-    vec3 albedo = toLinear(base.rgb);
-    vec3 n = normalize(gl_FrontFacing ? vNormal : -vNormal);
-    float facing = max(dot(n, uToSun), 0.0);
-    float visible = (uReceiveShadows != 0 && facing > 0.0) ? sunVisibility() : 1.0;
-    visible = mix(1.0, visible, uShadowStrength);
-    vec3 fill = mix(uGroundFill, uSkyFill, n.y * 0.5 + 0.5);
-    vec3 light = fill + uSunColor * facing * visible;
-    fragColor = vec4(toDisplay(shoulder(albedo * light)), base.a);
+    vec4 base = vColor * texture(uTexture, vUv);
+#else
+    vec4 base = vColor;
+#endif
+#ifdef UNLIT
+    fragColor = base;
+#else
+    float visible = mix(1.0, sunVisibility(), uShadowStrength);
+#ifdef TEXTURED
+    vec3 light = toLinear(base.rgb) * (vFill + vSun * visible);
+#else
+    vec3 light = vFill + vSun * visible;
+#endif
+    fragColor = vec4(toDisplay(shoulder(light)), base.a);
+#endif
 }

@@ -7,7 +7,7 @@ namespace Tarnwick.Tools;
 /// <summary>
 /// Where a frame's time goes: a short extra run with the GPU waited for between passes, printed as
 /// <c>prefix_pass_name_ms</c> lines (wall time) and <c>prefix_pass_name_cpu_ms</c> lines (processor time of every
-/// thread, the steadier figure on a loaded machine). Kept apart from the measured frames, which it would slow down.
+/// thread, the steadier figure on a loaded machine), and their sum as <c>prefix_cpu_ms</c>. Kept apart from the measured frames, which it would slow down.
 /// </summary>
 static class BenchPasses
 {
@@ -37,11 +37,16 @@ static class BenchPasses
             BenchPrint.Whole($"{prefix}_shadow_draws", world.LastFrameShadowDraws);
             BenchPrint.Whole($"{prefix}_triangles", world.LastFrameTriangles);
         }
+        var cpu = 0.0;
         foreach (var pass in Enum.GetValues<FramePass>())
         {
             BenchPrint.Ms($"{prefix}_pass_{Name(pass)}_ms", times.MeanMs(pass));
             BenchPrint.Ms($"{prefix}_pass_{Name(pass)}_cpu_ms", times.MeanCpuMs(pass));
+            cpu += times.MeanCpuMs(pass);
         }
+        // What a player without a graphics card pays for a frame: every pass, on every thread.
+        BenchPrint.Ms($"{prefix}_cpu_ms", cpu);
+        BenchPrint.Number($"{prefix}_ui_overlaid_percent", 100.0 * capture.Renderer.Compositor.OverlaidTiles / Math.Max(1, capture.Renderer.Compositor.Tiles));
     }
 
     static string Name(FramePass pass) => pass switch

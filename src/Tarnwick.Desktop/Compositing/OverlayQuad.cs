@@ -2,16 +2,19 @@ using Silk.NET.OpenGL;
 
 namespace Tarnwick.Desktop.Compositing;
 
-/// <summary>Draws a premultiplied texture over the current viewport, blending it onto what is there.</summary>
-sealed class OverlayQuad : IDisposable
+/// <summary>
+/// Draws a premultiplied texture over the current viewport, blending it onto what is there: all of it,
+/// or only the rectangles given, so that a software rasteriser blends no pixel that the picture leaves clear.
+/// </summary>
+sealed unsafe class OverlayQuad : IDisposable
 {
     const string VertexSource = """
         #version 330 core
+        layout(location = 0) in vec2 corner;
         uniform int flipY;
         out vec2 uv;
         void main()
         {
-            vec2 corner = vec2(float(gl_VertexID & 1), float((gl_VertexID >> 1) & 1));
             uv = vec2(corner.x, flipY == 1 ? 1.0 - corner.y : corner.y);
             gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0);
         }
@@ -25,10 +28,15 @@ sealed class OverlayQuad : IDisposable
         void main() { color = texture(overlay, uv); }
         """;
 
+    /// <summary>Two triangles of two floats a corner.</summary>
+    const int FloatsPerRect = 12;
+
     readonly GL gl;
     readonly uint program;
     readonly uint vertexArray;
+    readonly uint vertexBuffer;
     readonly int flipLocation;
+    float[] corners = new float[FloatsPerRect * 64];
 
     public OverlayQuad(GL gl)
     {
@@ -38,12 +46,52 @@ sealed class OverlayQuad : IDisposable
         gl.UseProgram(program);
         gl.Uniform1(gl.GetUniformLocation(program, "overlay"), 0);
         gl.UseProgram(0);
-        // A core context draws nothing without a vertex array, even one with no attributes.
         vertexArray = gl.GenVertexArray();
+        vertexBuffer = gl.GenBuffer();
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, 2 * sizeof(float), (void*)0);
+        gl.BindVertexArray(0);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, 0);
     }
 
+    /// <summary>Blends the whole texture over the viewport.</summary>
     /// <param name="flipY">Raster pixels arrive top row first; GL textures count rows from the bottom.</param>
     public void Draw(uint texture, bool flipY)
+    {
+        SetRect(0, 0f, 0f, 1f, 1f);
+        DrawCorners(texture, flipY, 1);
+    }
+
+    /// <summary>Blends only the given parts of the texture over the same parts of the viewport.</summary>
+    /// <param name="rects">Left, top, right and bottom of each part, as shares of the width and height, top down.</param>
+    public void Draw(uint texture, bool flipY, ReadOnlySpan<float> rects)
+    {
+        var count = rects.Length / 4;
+        if (count == 0) return;
+        if (corners.Length < count * FloatsPerRect) corners = new float[count * FloatsPerRect * 2];
+        for (var i = 0; i < count; i++)
+        {
+            var r = rects.Slice(i * 4, 4);
+            // The viewport counts up from the bottom; the shader finds the texture's rows either way.
+            SetRect(i, r[0], 1f - r[3], r[2], 1f - r[1]);
+        }
+        DrawCorners(texture, flipY, count);
+    }
+
+    void SetRect(int index, float left, float bottom, float right, float top)
+    {
+        var c = corners.AsSpan(index * FloatsPerRect, FloatsPerRect);
+        c[0] = left; c[1] = bottom;
+        c[2] = right; c[3] = bottom;
+        c[4] = right; c[5] = top;
+        c[6] = left; c[7] = bottom;
+        c[8] = right; c[9] = top;
+        c[10] = left; c[11] = top;
+    }
+
+    void DrawCorners(uint texture, bool flipY, int rectCount)
     {
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
@@ -59,7 +107,11 @@ sealed class OverlayQuad : IDisposable
         gl.BindSampler(0, 0);
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.BindVertexArray(vertexArray);
-        gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 4);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        fixed (float* p = corners)
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(rectCount * FloatsPerRect * sizeof(float)), p, BufferUsageARB.StreamDraw);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)(rectCount * 6));
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, 0);
         gl.BindVertexArray(0);
         gl.BindTexture(TextureTarget.Texture2D, 0);
         gl.UseProgram(0);
@@ -94,6 +146,7 @@ sealed class OverlayQuad : IDisposable
     public void Dispose()
     {
         gl.DeleteVertexArray(vertexArray);
+        gl.DeleteBuffer(vertexBuffer);
         gl.DeleteProgram(program);
     }
 }

@@ -21,6 +21,9 @@ public sealed unsafe class ScreenCompositor : IDisposable
     /// <summary>Past this many separate areas the closest are joined, each paint and upload having a cost of its own.</summary>
     const int MaxAreas = 12;
 
+    /// <summary>The side of the squares the picture is laid over the world in; squares it leaves clear are skipped.</summary>
+    public const int TileSize = 32;
+
     readonly GL gl;
     readonly OverlayQuad quad;
     readonly GRGlGetProcedureAddressDelegate? procAddress;
@@ -34,6 +37,12 @@ public sealed unsafe class ScreenCompositor : IDisposable
     readonly SKRegion clip = new();
     uint texture, framebuffer, stencilBuffer;
     int width, height;
+    /// <summary>Which squares of the raster picture hold anything, row by row from the top; kept up as areas are repainted.</summary>
+    bool[] tiles = [];
+    int tileColumns, tileRows;
+    /// <summary>Runs of held squares as left, top, right, bottom shares of the picture, for the overlay.</summary>
+    float[] runs = [];
+    int runCount;
     GRBackendRenderTarget? renderTarget;
     SKSurface? surface;
 
@@ -90,7 +99,8 @@ public sealed unsafe class ScreenCompositor : IDisposable
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, targetFramebuffer);
         gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
-        quad.Draw(texture, flipY: !UsesGpuSurface);
+        if (UsesGpuSurface) quad.Draw(texture, flipY: false);
+        else quad.Draw(texture, flipY: true, runs.AsSpan(0, runCount * 4));
         Times?.Mark(FramePass.Overlay);
     }
 
@@ -240,7 +250,75 @@ public sealed unsafe class ScreenCompositor : IDisposable
         {
             Times?.Mark(FramePass.UiPaint);
             Upload(only);
+            FindHeldTiles(only);
             Times?.Mark(FramePass.UiUpload);
+        }
+    }
+
+    /// <summary>How many squares the picture is cut into.</summary>
+    public int Tiles => tileColumns * tileRows;
+
+    /// <summary>How many squares of the picture the overlay blends now; for tests and the bench.</summary>
+    public int OverlaidTiles
+    {
+        get
+        {
+            if (UsesGpuSurface) return tileColumns * tileRows;
+            var held = 0;
+            foreach (var t in tiles) if (t) held++;
+            return held;
+        }
+    }
+
+    /// <summary>
+    /// Looks again at the squares that the repainted areas touch (all of them after a whole repaint) for
+    /// any pixel that is not clear, then joins each row's held squares into runs for the overlay. A clear
+    /// premultiplied pixel is all zeros, so a row of a square is clear when it holds nothing but zeros.
+    /// </summary>
+    void FindHeldTiles(List<SKRectI>? only)
+    {
+        using var pixmap = surface!.PeekPixels();
+        var pixels = (uint*)pixmap.GetPixels();
+        var stride = pixmap.RowBytes / 4;
+        if (only == null) ScanTiles(pixels, stride, 0, 0, tileColumns, tileRows);
+        else
+            foreach (var a in only)
+                ScanTiles(pixels, stride, a.Left / TileSize, a.Top / TileSize,
+                    (a.Right + TileSize - 1) / TileSize, (a.Bottom + TileSize - 1) / TileSize);
+
+        runCount = 0;
+        for (var row = 0; row < tileRows; row++)
+        {
+            for (var column = 0; column < tileColumns; column++)
+            {
+                if (!tiles[row * tileColumns + column]) continue;
+                var start = column;
+                while (column + 1 < tileColumns && tiles[row * tileColumns + column + 1]) column++;
+                var r = runs.AsSpan(runCount++ * 4, 4);
+                r[0] = start * TileSize / (float)width;
+                r[1] = row * TileSize / (float)height;
+                r[2] = Math.Min(width, (column + 1) * TileSize) / (float)width;
+                r[3] = Math.Min(height, (row + 1) * TileSize) / (float)height;
+            }
+        }
+    }
+
+    void ScanTiles(uint* pixels, int stride, int fromColumn, int fromRow, int toColumn, int toRow)
+    {
+        toColumn = Math.Min(toColumn, tileColumns);
+        toRow = Math.Min(toRow, tileRows);
+        for (var row = fromRow; row < toRow; row++)
+        {
+            var y1 = Math.Min(height, (row + 1) * TileSize);
+            for (var column = fromColumn; column < toColumn; column++)
+            {
+                var x0 = column * TileSize;
+                var span = Math.Min(width, x0 + TileSize) - x0;
+                var held = false;
+                for (var y = row * TileSize; y < y1 && !held; y++)
+                    held = new ReadOnlySpan<uint>(pixels + (long)y * stride + x0, span).IndexOfAnyExcept(0u) >= 0;
+                tiles[row * tileColumns + column] = held;
+            }
         }
     }
 
@@ -300,6 +378,11 @@ public sealed unsafe class ScreenCompositor : IDisposable
         width = w;
         height = h;
         paintedCount = -1;
+        tileColumns = (w + TileSize - 1) / TileSize;
+        tileRows = (h + TileSize - 1) / TileSize;
+        tiles = new bool[tileColumns * tileRows];
+        runs = new float[tiles.Length * 4];
+        runCount = 0;
 
         texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);

@@ -39,6 +39,7 @@ sealed class PostChain : IDisposable
     {
         public readonly ShaderProgram Program = program;
         public readonly int Source = program.Uniform("uSource"), Blurred = program.Uniform("uBlurred"), Texel = program.Uniform("uTexel");
+        public readonly int Origin = program.Uniform("uOrigin");
         public readonly int Radius = program.Uniform("uRadius"), Center = program.Uniform("uFocusCenter");
         public readonly int HalfHeight = program.Uniform("uFocusHalfHeight"), Falloff = program.Uniform("uFalloff");
         public readonly int Grain = program.Uniform("uGrain"), Response = program.Uniform("uGrainResponse"), Seed = program.Uniform("uSeed");
@@ -167,6 +168,7 @@ sealed class PostChain : IDisposable
         gl.Uniform1(f.Source, 0);
         gl.Uniform1(f.Blurred, 1);
         gl.Uniform2(f.Texel, 1f / width, 1f / height);
+        gl.Uniform2(f.Origin, (float)x, (float)y);
         var tilt = effects.TiltShift;
         gl.Uniform1(f.Radius, radius);
         gl.Uniform1(f.Center, tilt.FocusCenter);

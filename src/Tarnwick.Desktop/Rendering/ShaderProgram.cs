@@ -17,11 +17,11 @@ sealed class ShaderProgram : IDisposable
     public uint Handle { get; }
     public string Name { get; }
 
-    /// <param name="defines">Lines such as <c>#define SMOOTH</c> put after the fragment shader's version line, to build one variant of it.</param>
+    /// <param name="defines">Lines such as <c>#define SMOOTH</c> put after both shaders' version lines, to build one variant of the pair.</param>
     public static ShaderProgram Load(GL gl, string shaderDirectory, string vertexFile, string fragmentFile, string defines = "")
     {
         var name = defines.Length == 0 ? $"{vertexFile}+{fragmentFile}" : $"{vertexFile}+{fragmentFile} ({defines.Replace('\n', ' ').Trim()})";
-        var vertex = Compile(gl, ShaderType.VertexShader, Path.Combine(shaderDirectory, vertexFile), "");
+        var vertex = Compile(gl, ShaderType.VertexShader, Path.Combine(shaderDirectory, vertexFile), defines);
         var fragment = Compile(gl, ShaderType.FragmentShader, Path.Combine(shaderDirectory, fragmentFile), defines);
         var program = gl.CreateProgram();
         gl.AttachShader(program, vertex);

@@ -38,7 +38,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
     public const int StillFrames = 60;
 
     readonly GL gl;
-    readonly ShaderProgram world;
+    /// <summary>The world shader's variants, by <see cref="WorldProgram.Variant"/>.</summary>
+    readonly WorldProgram[] worlds = new WorldProgram[(int)WorldProgram.Variant.All + 1];
     readonly ShaderProgram shadow;
     readonly PostChain post;
     ShadowMap shadowMap;
@@ -70,10 +71,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
     readonly Vector4[] planes = new Vector4[6];
     readonly HashSet<GLEnum> reportedErrors = new();
 
-    readonly int uModel, uNormalMatrix, uViewProjection, uShadowMatrix, uShadowNormalOffset, uTint, uLit, uReceiveShadows;
-    readonly int uTextured, uTexture, uTextureOffset;
-    readonly int uToSun, uSunColor, uSkyFill, uGroundFill, uShadowStrength, uShadowMap, uShadowTexel;
     readonly int sModel, sLightViewProjection;
+    WorldProgram? current;
+    float shadowStrength;
 
     long frame;
     bool disposed;
@@ -116,31 +116,13 @@ public sealed unsafe class WorldRenderer : IWorldPass
         this.gl = gl;
         RequireVersion(gl);
         var shaders = Path.Combine(contentDirectory, "shaders");
-        world = ShaderProgram.Load(gl, shaders, "world.vert", "world.frag");
+        for (var v = 0; v < worlds.Length; v++) worlds[v] = new WorldProgram(gl, shaders, (WorldProgram.Variant)v);
         shadow = ShaderProgram.Load(gl, shaders, "shadow.vert", "shadow.frag");
         post = new PostChain(gl, shaders);
         shadowSize = MaxShadowMapSize;
         shadowMap = new ShadowMap(gl, shadowSize);
         stillShadowMap = new ShadowMap(gl, shadowSize);
 
-        uModel = world.Uniform("uModel");
-        uNormalMatrix = world.Uniform("uNormalMatrix");
-        uViewProjection = world.Uniform("uViewProjection");
-        uShadowMatrix = world.Uniform("uShadowMatrix");
-        uShadowNormalOffset = world.Uniform("uShadowNormalOffset");
-        uTint = world.Uniform("uTint");
-        uLit = world.Uniform("uLit");
-        uReceiveShadows = world.Uniform("uReceiveShadows");
-        uTextured = world.Uniform("uTextured");
-        uTexture = world.Uniform("uTexture");
-        uTextureOffset = world.Uniform("uTextureOffset");
-        uToSun = world.Uniform("uToSun");
-        uSunColor = world.Uniform("uSunColor");
-        uSkyFill = world.Uniform("uSkyFill");
-        uGroundFill = world.Uniform("uGroundFill");
-        uShadowStrength = world.Uniform("uShadowStrength");
-        uShadowMap = world.Uniform("uShadowMap");
-        uShadowTexel = world.Uniform("uShadowTexel");
         sModel = shadow.Uniform("uModel");
         sLightViewProjection = shadow.Uniform("uLightViewProjection");
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -397,23 +379,28 @@ public sealed unsafe class WorldRenderer : IWorldPass
 
     void DrawWorld(Camera camera, in Matrix4x4 viewProjection, bool hasShadows, in Matrix4x4 shadowMatrix, in Sun sun)
     {
-        world.Use();
-        SetMatrix(uViewProjection, viewProjection);
-        SetMatrix(uShadowMatrix, shadowMatrix);
         var texel = 2f * sun.ShadowDistance / shadowSize;
-        gl.Uniform1(uShadowNormalOffset, texel * 1.5f);
         var toSun = -sun.Direction;
-        gl.Uniform3(uToSun, toSun.X, toSun.Y, toSun.Z);
-        gl.Uniform3(uSunColor, sun.Color.X, sun.Color.Y, sun.Color.Z);
         // A little hemisphere light: the sky's colour from above, warm bounce off the ground from below.
         var sky = sun.Ambient;
         var ground = sun.Ambient * 0.7f + sun.Color * 0.12f;
-        gl.Uniform3(uSkyFill, sky.X, sky.Y, sky.Z);
-        gl.Uniform3(uGroundFill, ground.X, ground.Y, ground.Z);
-        gl.Uniform1(uShadowStrength, hasShadows ? sun.ShadowStrength : 0f);
-        gl.Uniform2(uShadowTexel, 1f / shadowSize, 1f / shadowSize);
-        gl.Uniform1(uShadowMap, 1);
-        gl.Uniform1(uTexture, 0);
+        shadowStrength = hasShadows ? sun.ShadowStrength : 0f;
+        foreach (var w in worlds)
+        {
+            w.Program.Use();
+            SetMatrix(w.ViewProjection, viewProjection);
+            SetMatrix(w.ShadowMatrix, shadowMatrix);
+            gl.Uniform1(w.ShadowNormalOffset, texel * 1.5f);
+            gl.Uniform3(w.ToSun, toSun.X, toSun.Y, toSun.Z);
+            gl.Uniform3(w.SunColor, sun.Color.X, sun.Color.Y, sun.Color.Z);
+            gl.Uniform3(w.SkyFill, sky.X, sky.Y, sky.Z);
+            gl.Uniform3(w.GroundFill, ground.X, ground.Y, ground.Z);
+            gl.Uniform1(w.ShadowStrength, shadowStrength);
+            gl.Uniform2(w.ShadowTexel, 1f / shadowSize, 1f / shadowSize);
+            gl.Uniform1(w.ShadowMap, 1);
+            gl.Uniform1(w.Texture, 0);
+        }
+        current = null;
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
         gl.ActiveTexture(TextureUnit.Texture0);
@@ -425,6 +412,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
 
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
+        DrawDepth(viewProjection);
         for (var i = 0; i < opaque.Count; i++) Draw(opaque[i]);
 
         if (blended.Count > 0 || additive.Count > 0)
@@ -444,24 +432,53 @@ public sealed unsafe class WorldRenderer : IWorldPass
         gl.ActiveTexture(TextureUnit.Texture0);
     }
 
+    /// <summary>
+    /// The opaque meshes' depth alone, near to far, before they are shaded: then every pixel is shaded once,
+    /// by its nearest mesh, as the rasteriser turns away the hidden ones before their shader runs.
+    /// </summary>
+    void DrawDepth(in Matrix4x4 viewProjection)
+    {
+        shadow.Use();
+        current = null;
+        SetMatrix(sLightViewProjection, viewProjection);
+        gl.ColorMask(false, false, false, false);
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var model = opaque[i].Model;
+            SetMatrix(sModel, model);
+            gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+            opaque[i].Mesh.Draw();
+        }
+        gl.ColorMask(true, true, true, true);
+    }
+
     void Draw(in DrawItem item)
     {
         var renderer = item.Renderer;
         var model = item.Model;
-        SetMatrix(uModel, model);
-        Matrix4x4.Invert(model, out var inverse);
-        var n = Matrix4x4.Transpose(inverse);
-        var normal = stackalloc float[9] { n.M11, n.M12, n.M13, n.M21, n.M22, n.M23, n.M31, n.M32, n.M33 };
-        gl.UniformMatrix3(uNormalMatrix, 1, false, normal);
-        var tint = renderer.Tint;
-        gl.Uniform4(uTint, tint.X, tint.Y, tint.Z, tint.W);
-        gl.Uniform1(uLit, renderer.Unlit ? 0 : 1);
-        gl.Uniform1(uReceiveShadows, renderer.ReceiveShadows ? 1 : 0);
         var texture = renderer.Texture is { } sprite ? TextureFor(sprite) : 0u;
-        gl.Uniform1(uTextured, texture != 0 ? 1 : 0);
+        var variant = (renderer.Unlit ? WorldProgram.Variant.Unlit : 0) | (texture != 0 ? WorldProgram.Variant.Textured : 0);
+        var w = worlds[(int)variant];
+        if (w != current)
+        {
+            w.Program.Use();
+            current = w;
+        }
+        SetMatrix(w.Model, model);
+        if (!renderer.Unlit)
+        {
+            Matrix4x4.Invert(model, out var inverse);
+            var n = Matrix4x4.Transpose(inverse);
+            var normal = stackalloc float[9] { n.M11, n.M12, n.M13, n.M21, n.M22, n.M23, n.M31, n.M32, n.M33 };
+            gl.UniformMatrix3(w.NormalMatrix, 1, false, normal);
+            // Set on every lit draw, since the last draw of this variant may have been one that takes no shadow.
+            gl.Uniform1(w.ShadowStrength, renderer.ReceiveShadows ? shadowStrength : 0f);
+        }
+        var tint = renderer.Tint;
+        gl.Uniform4(w.Tint, tint.X, tint.Y, tint.Z, tint.W);
         gl.BindTexture(TextureTarget.Texture2D, texture);
         var offset = renderer.TextureOffset;
-        gl.Uniform2(uTextureOffset, offset.X, offset.Y);
+        gl.Uniform2(w.TextureOffset, offset.X, offset.Y);
         // A mirrored object turns its triangles around; keep culling the real back faces.
         gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         item.Mesh.Draw();
@@ -799,7 +816,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         shadowMap.Dispose();
         stillShadowMap.Dispose();
         casters.Clear();
-        world.Dispose();
+        foreach (var w in worlds) w.Dispose();
         shadow.Dispose();
     }
 }

@@ -107,6 +107,28 @@ public class ScreenCompositorTests
         AssertColour(frame, 200, 200, new SKColor(255, 0, 0));
     }
 
+    [DisplayFact]
+    public void The_raster_picture_is_laid_over_the_world_only_in_the_squares_it_holds()
+    {
+        using var capture = FrameCapture.Open(ClearColourPass.Factory, LaunchCommand.ContentDirectory(), Width, Height, CompositorMode.Raster);
+        using var rt = new TestRuntime();
+        // At half scale these cover pixels 50 to 250 and 150 to 350 each way: 7 by 7 squares of 32 each, overlapping 4 by 4.
+        var back = new RectPainter(0, new SKRect(100, 100, 500, 500), new SKColor(255, 0, 0));
+        var front = new RectPainter(1, new SKRect(300, 300, 700, 700), new SKColor(0, 0, 255, 128));
+        rt.Runtime.ScreenPainters.Add(back);
+        rt.Runtime.ScreenPainters.Add(front);
+
+        capture.Render(rt.Runtime);
+        using var frame = capture.Read();
+
+        Assert.Equal(32, ScreenCompositor.TileSize);
+        Assert.Equal(7 * 7 * 2 - 4 * 4, capture.Renderer.Compositor.OverlaidTiles);
+        AssertColour(frame, 102, 102, new SKColor(255, 0, 0));  // the first pixel row and column of a held square
+        var sky = ClearColourPass.Sky;
+        var mixed = new SKColor((byte)(sky.R * 255 * 0.5f), (byte)(sky.G * 255 * 0.5f), (byte)(sky.B * 255 * 0.5f + 128));
+        AssertColour(frame, 698, 698, mixed);                    // the last, half blue over the world
+        AssertColour(frame, 900, 200, Rgb(sky));                 // a clear square shows the world untouched
+    }
 
     [DisplayTheory]
     [InlineData(CompositorMode.Raster)]
