@@ -248,6 +248,9 @@ public static class LandscapeModels
 
     // ---- HuaDong: canals and white walls --------------------------------------------------------
 
+    /// <summary>Where XiNan's first rice terraces climb away from the verge, just before the opera stage.</summary>
+    const float TerraceZ = 2.5f;
+
     /// <summary>Where the face-changing opera stage stands on XiNan's verge; the bamboo leaves it room.</summary>
     public static readonly Vector3 OperaStage = new(-14f, 0, 9f);
 
@@ -507,16 +510,17 @@ public static class LandscapeModels
         {
             if (MathF.Abs(z - RiverZ) < RiverWidth * 0.5f + 1) continue;
             if (MathF.Abs(z - OperaStage.Z) < 4.5f) continue; // the opera stage stands on the verge here
+            if (z > TerraceZ - 4.5f && z < TerraceZ + 4.5f) continue; // and the first terraces climb from it here
             BambooClump(valley, new Vector3(RoadLeft - 2.3f + MathF.Sin(z) * 0.4f, 0, z), 0.95f, stalks: 4);
         }
         for (var i = 0; i < 6; i++)
             BambooClump(valley, new Vector3(18.6f + (i % 2) * 2.5f, 0, -36 + i * 6), 0.9f, stalks: 4);
-        Terraces(valley, new Vector3(RoadLeft - 2.6f, 0, -3f), 9f, 4);
+        Terraces(valley, new Vector3(RoadLeft - 1.6f, 0, TerraceZ), 7f, 4);
         Terraces(valley, new Vector3(RoadLeft - 3.2f, 0, 50), 14f, 5);
         StiltHouse(valley, new Vector3(-19.8f, 0, 21f));
         (Vector3 at, float radius, float height)[] peaks =
         [
-            (new(-18.4f, 0, 12.4f), 2.3f, 11), (new(-16.8f, 0, 3.5f), 1.5f, 7), (new(-19f, 0, 27), 2.4f, 10), (new(-23f, 0, 30), 3.2f, 14), (new(-16.6f, 0, 35), 2f, 8.5f),
+            (new(-18.4f, 0, 12.4f), 2.3f, 11), (new(-20.5f, 0, 6.5f), 1.8f, 8), (new(-19f, 0, 27), 2.4f, 10), (new(-23f, 0, 30), 3.2f, 14), (new(-16.6f, 0, 35), 2f, 8.5f),
             (new(-28f, 0, 26), 4f, 17), (new(-21f, 0, 40), 3f, 12), (new(-32f, 0, 36), 5f, 20), (new(-26f, 0, 46), 4.5f, 18),
         ];
         for (var i = 0; i < peaks.Length; i++) Karst(valley, peaks[i].at, peaks[i].radius, peaks[i].height, i);
