@@ -106,21 +106,19 @@ public static class LandscapeModels
         // The shore the booths look out on: palms along the beach, boats drawn up and out at sea, a jetty,
         // nets drying and sunshades.
         var shore = new MeshBuilder();
-        for (var z = -26f; z < 62f; z += 4.4f)
+        // Kept lean: on a software rasteriser every triangle in view counts, so only what the view shows.
+        for (var z = -10f; z < 52f; z += 5.2f)
         {
-            if (MathF.Abs(z - RiverZ) < RiverWidth * 0.5f + 1) continue;
-            Palm(shore, new Vector3(Beach - 0.9f + MathF.Sin(z) * 0.4f, 0, z), 1.05f + MathF.Sin(z * 0.7f) * 0.15f, seed: z);
-            if (z > 0 && MathF.Abs(z - 9) > 3) Palm(shore, new Vector3(Shore + 1.3f + MathF.Cos(z) * 0.4f, 0, z + 2.2f), 0.9f + MathF.Cos(z * 0.9f) * 0.15f, seed: z * 1.7f);
+            Palm(shore, new Vector3(Beach - 0.9f + MathF.Sin(z) * 0.4f, 0, z), 1.05f + MathF.Sin(z * 0.7f) * 0.15f, seed: z, fronds: 5);
+            if (z > 12) Palm(shore, new Vector3(Shore + 1.3f + MathF.Cos(z) * 0.4f, 0, z + 2.6f), 0.9f + MathF.Cos(z * 0.9f) * 0.15f, seed: z * 1.7f, fronds: 5);
         }
-        for (var i = 0; i < 7; i++)
-            FishingBoat(shore, new Vector3(Shore - 5f - (i % 3) * 4f, -0.9f, 8 + i * 6f), 60 + i * 37, i);
-        FishingBoat(shore, new Vector3(Shore + 1.6f, 0, 9), 150, 1);
-        FishingBoat(shore, new Vector3(Shore + 2.0f, 0, 36), 75, 4);
-        Jetty(shore, new Vector3(Shore + 1, 0, 26), 12);
-        foreach (var z in new[] { 6f, 30f }) DryingNet(shore, new Vector3(Beach - 2.6f, 0, z));
-        foreach (var z in new[] { 19f, 44f }) Sunshade(shore, new Vector3(Beach - 2.2f, 0, z));
         for (var i = 0; i < 5; i++)
-            Palm(shore, new Vector3(18.5f + (i % 2) * 3.5f, 0, -34 + i * 7), 1f, seed: i * 3.1f);
+            FishingBoat(shore, new Vector3(Shore - 5f - (i % 3) * 4f, -0.9f, 10 + i * 7.5f), 60 + i * 37, i);
+        FishingBoat(shore, new Vector3(Shore + 1.6f, 0, 9), 150, 1);
+        Jetty(shore, new Vector3(Shore + 1, 0, 26), 12);
+        DryingNet(shore, new Vector3(Beach - 2.6f, 0, 30));
+        Sunshade(shore, new Vector3(Beach - 2.2f, 0, 19));
+        foreach (var z in new[] { -20f, -9f }) Palm(shore, new Vector3(19.5f, 0, z), 1f, seed: z, fronds: 5);
 
         var far = new MeshBuilder();
         Plant(ref s, 30, Shore + 2, (p, k) => { if (!Near(p)) Palm(far, p, k, seed: p.X * 0.37f + p.Z); });
@@ -199,7 +197,7 @@ public static class LandscapeModels
         b.Box(at + new Vector3(0.8f, 0.05f, 0), new Vector3(0.7f, 0.08f, 1.6f), MeshBuilder.Hex(0xFFC93C));
     }
 
-    static void Palm(MeshBuilder b, Vector3 at, float size, float seed)
+    static void Palm(MeshBuilder b, Vector3 at, float size, float seed, int fronds = 6)
     {
         var lean = MathF.Sin(seed) * 12;
         using (b.Part(at, new Vector3(lean, seed * 40 % 360, 0), new Vector3(size)))
@@ -207,9 +205,9 @@ public static class LandscapeModels
             for (var i = 0; i < 4; i++)
                 b.Prism(new Vector3(0, i * 0.9f, 0), 0.22f - i * 0.02f, 0.2f - i * 0.02f, 0.92f, 5, i % 2 == 0 ? ModelPalette.TreeTrunk : ModelPalette.Shade(ModelPalette.TreeTrunk, 1.15f));
             var top = new Vector3(0, 3.6f, 0);
-            for (var f = 0; f < 6; f++)
+            for (var f = 0; f < fronds; f++)
             {
-                using (b.Part(top, new Vector3(0, f * 60, 0)))
+                using (b.Part(top, new Vector3(0, f * 360f / fronds, 0)))
                 {
                     var green = f % 2 == 0 ? ModelPalette.Palm : ModelPalette.Shade(ModelPalette.Palm, 1.2f);
                     b.Quad(new Vector3(0, 0, 0), new Vector3(0.35f, 0.1f, 1.0f), new Vector3(0, -0.6f, 2.0f), new Vector3(-0.35f, 0.1f, 1.0f), green);
