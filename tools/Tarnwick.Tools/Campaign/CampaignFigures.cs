@@ -47,8 +47,8 @@ public sealed class CampaignFigures
         var waits = new List<double>();
         for (var i = 1; i < BoothOpenings.Count; i++)
         {
-            // The first region's six are the guided start; its waits end at its sixth booth.
-            if (skipFirstRegion && i < CampaignPlayer.GatesPerMap) continue;
+            // The first region's six are the guided start: only waits between two openings after its sixth count.
+            if (skipFirstRegion && i <= CampaignPlayer.GatesPerMap) continue;
             waits.Add(BoothOpenings[i].Minute - BoothOpenings[i - 1].Minute);
         }
         if (FinishDay == null && BoothOpenings.Count > 0) waits.Add(PlayMinutes - BoothOpenings[^1].Minute);

@@ -298,12 +298,29 @@ public sealed partial class CampaignPlayer(string dataDirectory, string contentD
         var index = Array.IndexOf(MapOrder, maps.currentMap);
         // A player finishes building here first: the goals ask for this map's progress, and towns build only where the player is.
         var built = maps.GetMapBuildProcessToInt(maps.GetMapBuildProgress(maps.currentMap)) >= LeaveAtBuildPercent;
-        if (gates.IsUnlockAllGate(ref count) && built && index >= 0 && index + 1 < MapOrder.Length && maps.GetMapData(MapOrder[index + 1]).unlockMap)
+        if (gates.IsUnlockAllGate(ref count) && built && !MissionHere(scope, maps.currentMap) && index >= 0 && index + 1 < MapOrder.Length && maps.GetMapData(MapOrder[index + 1]).unlockMap)
         {
             scope.Resolve<Tarnwick.Game.Framework.World.IGameWorld>().SelectMap(MapOrder[index + 1]);
             acted = true;
         }
         return acted;
+    }
+
+    /// <summary>
+    /// The main line still has work in this region before it asks to open the next one: a player follows it
+    /// and travels on once the mission card has come to the next region's unlock.
+    /// </summary>
+    static bool MissionHere(DiContainer scope, string map)
+    {
+        if (scope.Resolve<IMissionManager>().GetCurMissionInfo() is not { } current) return false;
+        var next = Array.IndexOf(MapOrder, map) + 1;
+        if (next <= 0 || next >= MapOrder.Length) return false;
+        foreach (var config in scope.Resolve<IMissionSetting>().GetMissionConfigs())
+        {
+            if (config.id == current.config.id) return true;
+            if (config.missionType == MissionType.MapUnlock && config.targetStr == MapOrder[next]) return false;
+        }
+        return false;
     }
 
     // ---- figures ------------------------------------------------------------------------------
