@@ -307,18 +307,21 @@ public sealed partial class CampaignPlayer(string dataDirectory, string contentD
     }
 
     /// <summary>
-    /// The main line still has work in this region before it asks to open the next one: a player follows it
-    /// and travels on once the mission card has come to the next region's unlock.
+    /// The main line still asks for something in this region before it asks to open the next one: a player
+    /// follows it and travels on once nothing between the mission card and the next region's unlock is here.
     /// </summary>
     static bool MissionHere(DiContainer scope, string map)
     {
-        if (scope.Resolve<IMissionManager>().GetCurMissionInfo() is not { } current) return false;
+        if (scope.Resolve<IMissionManager>().GetCurMissionInfo() is not { state: not MissionState.Receive } current) return false;
         var next = Array.IndexOf(MapOrder, map) + 1;
         if (next <= 0 || next >= MapOrder.Length) return false;
+        var ahead = false;
         foreach (var config in scope.Resolve<IMissionSetting>().GetMissionConfigs())
         {
-            if (config.id == current.config.id) return true;
+            ahead |= config.id == current.config.id;
+            if (!ahead) continue;
             if (config.missionType == MissionType.MapUnlock && config.targetStr == MapOrder[next]) return false;
+            if (config.targetStr.Split(':')[0] == map) return true;
         }
         return false;
     }
