@@ -19,7 +19,7 @@ public class HeroFigureFactoryTests
         foreach (var hero in new[] { li, fang })
         {
             var figure = factory.CreateFigure(hero)!;
-            Assert.Same(HeroFigures.Build(hero), figure.SceneObject.GetComponent<MeshRenderer>()!.Mesh);
+            Assert.Same(HeroFigures.Build(hero), figure.SceneObject.GetComponentInChildren<MeshRenderer>()!.Mesh);
         }
         Assert.Null(factory.CreateFigure(new HeroConfig { heroID = "Ghost", heroPrefab = "" }));
     }

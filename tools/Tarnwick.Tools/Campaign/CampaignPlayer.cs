@@ -34,13 +34,15 @@ public sealed partial class CampaignPlayer(string dataDirectory, string contentD
 {
     public const string FirstMap = "HuaNan";
     public const string SecondMap = "HuaDong";
+    public const string ThirdMap = "HuaBei";
     public const string LastMap = "XiNan";
+    public const int ReturnDay = 10;
     public const int GatesPerMap = 6;
     public const double VisitMinutes = 20;
 
     // Visit starts, in hours after midnight: morning, lunch and evening.
     static readonly double[] VisitHours = [9, 13, 20];
-    static readonly string[] MapOrder = [FirstMap, SecondMap, "HuaBei", LastMap];
+    static readonly string[] MapOrder = [FirstMap, SecondMap, ThirdMap, LastMap];
 
     const string AcceptButton = "Button 同意";
     const double ActEverySeconds = 1;
@@ -52,6 +54,8 @@ public sealed partial class CampaignPlayer(string dataDirectory, string contentD
     int day;
     int openHere = -1;
     string mapHere = "";
+    readonly HashSet<(string, int)> opened = [];
+    int rungsAtVisitStart;
 
     /// <summary>Progress lines (one a day) go here.</summary>
     public Action<string>? Progress { get; init; }
@@ -82,6 +86,9 @@ public sealed partial class CampaignPlayer(string dataDirectory, string contentD
         GameBootstrap.Boot(host.Runtime, new LaunchOptions(dataDirectory, contentDirectory));
         var entered = EnterStation(host);
         if (!entered) return "never reached the station";
+        var finishedBefore = figures.FinishDay != null;
+        rungsAtVisitStart = figures.RungsReached;
+        if (day == ReturnDay && figures.Day10Minute == null) figures.Day10Minute = playSeconds / 60;
         var end = host.Clock.RealSeconds + VisitMinutes * 60;
         var nextAct = host.Clock.RealSeconds;
         var summary = "";
@@ -98,6 +105,11 @@ public sealed partial class CampaignPlayer(string dataDirectory, string contentD
             Measure(scope);
         }
         if (Station(host) is { } last) summary = Summary(last);
+        if (!finishedBefore)
+        {
+            figures.Visits++;
+            if (figures.RungsReached == rungsAtVisitStart) figures.VisitsWithoutRung++;
+        }
         return summary;
     }
 
@@ -286,12 +298,32 @@ public sealed partial class CampaignPlayer(string dataDirectory, string contentD
         var index = Array.IndexOf(MapOrder, maps.currentMap);
         // A player finishes building here first: the goals ask for this map's progress, and towns build only where the player is.
         var built = maps.GetMapBuildProcessToInt(maps.GetMapBuildProgress(maps.currentMap)) >= LeaveAtBuildPercent;
-        if (gates.IsUnlockAllGate(ref count) && built && index >= 0 && index + 1 < MapOrder.Length && maps.GetMapData(MapOrder[index + 1]).unlockMap)
+        if (gates.IsUnlockAllGate(ref count) && built && !MissionHere(scope, maps.currentMap) && index >= 0 && index + 1 < MapOrder.Length && maps.GetMapData(MapOrder[index + 1]).unlockMap)
         {
             scope.Resolve<Tarnwick.Game.Framework.World.IGameWorld>().SelectMap(MapOrder[index + 1]);
             acted = true;
         }
         return acted;
+    }
+
+    /// <summary>
+    /// The main line still asks for something in this region before it asks to open the next one: a player
+    /// follows it and travels on once nothing between the mission card and the next region's unlock is here.
+    /// </summary>
+    static bool MissionHere(DiContainer scope, string map)
+    {
+        if (scope.Resolve<IMissionManager>().GetCurMissionInfo() is not { state: not MissionState.Receive } current) return false;
+        var next = Array.IndexOf(MapOrder, map) + 1;
+        if (next <= 0 || next >= MapOrder.Length) return false;
+        var ahead = false;
+        foreach (var config in scope.Resolve<IMissionSetting>().GetMissionConfigs())
+        {
+            ahead |= config.id == current.config.id;
+            if (!ahead) continue;
+            if (config.missionType == MissionType.MapUnlock && config.targetStr == MapOrder[next]) return false;
+            if (config.targetStr.Split(':')[0] == map) return true;
+        }
+        return false;
     }
 
     // ---- figures ------------------------------------------------------------------------------
@@ -306,7 +338,12 @@ public sealed partial class CampaignPlayer(string dataDirectory, string contentD
             figures.SecondGateOpen = true;
         }
         if (figures.Map2Day == null && maps.GetMapData(SecondMap).unlockMap) figures.Map2Day = day;
+        if (figures.Map3Day == null && maps.GetMapData(ThirdMap).unlockMap) figures.Map3Day = day;
+        if (figures.Map4Day == null && maps.GetMapData(LastMap).unlockMap) figures.Map4Day = day;
+        MeasureBooths(maps, gates);
         if (figures.FinishDay == null && maps.GetMapData(LastMap).unlockMap && gates.GetGateInfoData(GatesPerMap, LastMap).unlocked) figures.FinishDay = day;
+        // The goals are judged up to the finish: after the last booth a dry ladder is no longer a gap.
+        if (figures.FinishDay == null) MeasureGoals(scope, maps.currentMap);
         var open = 0;
         foreach (var gate in gates.GetAllGateInfoData()) if (gate.unlocked) open++;
         if (open != openHere || maps.currentMap != mapHere)
@@ -323,6 +360,50 @@ public sealed partial class CampaignPlayer(string dataDirectory, string contentD
             for (var i = 0; i < configs.Length; i++)
                 if (configs[i].id == current.config.id) done = i + (current.state >= MissionState.Receive ? 1 : 0);
         figures.MissionsLeft = configs.Length - done;
+    }
+
+    /// <summary>Notes each booth of every region the moment it is first seen open.</summary>
+    void MeasureBooths(IMapManage maps, GateManager gates)
+    {
+        foreach (var map in MapOrder)
+        {
+            if (!maps.GetMapData(map).unlockMap) break;
+            foreach (var gate in gates.GetAllGateInfoData(map))
+            {
+                if (!gate.unlocked || !opened.Add((map, gate.no))) continue;
+                figures.BoothOpenings.Add((map, gate.no, playSeconds / 60));
+                if (figures.Day10Minute is { } back && figures.Day10NextBoothMinutes == null) figures.Day10NextBoothMinutes = playSeconds / 60 - back;
+            }
+        }
+    }
+
+    /// <summary>What the goal screens offer this second: a mission to work on, task rungs still ahead, rungs newly due.</summary>
+    void MeasureGoals(DiContainer scope, string map)
+    {
+        const double minute = ActEverySeconds / 60;
+        figures.PlayMinutes = playSeconds / 60;
+        figures.RegionMinutes[map] = figures.RegionMinutes.GetValueOrDefault(map) + minute;
+        var mission = scope.Resolve<IMissionManager>().GetCurMissionInfo();
+        if (mission == null) figures.MissionDryMinutes += minute;
+        var ahead = new HashSet<string>();
+        var types = new HashSet<string>();
+        var reached = 0;
+        foreach (var task in scope.Resolve<ITaskManager>().GetAllTaskInfo())
+        {
+            var type = task.config.taskType.ToString();
+            types.Add(type);
+            if (task.record < task.config.count) ahead.Add(type);
+            else reached++;
+        }
+        figures.RungsReached = Math.Max(figures.RungsReached, reached);
+        if (ahead.Count == 0) figures.TaskDryMinutes += minute;
+        foreach (var type in types)
+            if (!ahead.Contains(type)) figures.TaskLaddersEnded.TryAdd(type, playSeconds / 60);
+        if (day == ReturnDay && figures.Day10Mission == null)
+        {
+            figures.Day10Mission = mission == null ? "none" : $"{mission.config.id} {mission.config.missionType} {mission.config.targetStr}";
+            figures.Day10TaskTypesOpen = ahead.Count;
+        }
     }
 
     static string Mission(DiContainer scope) =>

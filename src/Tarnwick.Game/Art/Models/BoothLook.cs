@@ -13,6 +13,9 @@ public sealed class BoothLook : Component
     public int skinLevel { get; init; }
     public int laneNumber { get; init; }
 
+    /// <summary>The region whose way of building the booth follows.</summary>
+    public StationTheme theme { get; init; }
+
     /// <summary>A preview of a look not yet bought: shown over the booth without putting its look away.</summary>
     public bool preview { get; init; }
 
@@ -21,7 +24,7 @@ public sealed class BoothLook : Component
     protected override void OnEnable()
     {
         var renderer = SceneObject.GetOrAddComponent<MeshRenderer>();
-        renderer.Mesh ??= BoothModels.Build(skinLevel, laneNumber);
+        renderer.Mesh ??= BoothModels.Build(skinLevel, laneNumber, theme);
         if (preview || Transform.Parent is not { } booth) return;
         siblings.Clear();
         foreach (var child in booth.Children)

@@ -18,6 +18,12 @@ public static class BoothModels
     /// <summary>Where the barrier arm's hinge sits, relative to the booth.</summary>
     public static readonly Vector3 BarrierHinge = new(0.62f, 1.35f, 1.6f);
 
+    /// <summary>
+    /// Where the booth's hero stands, relative to the booth: at the cabin's front hatch on the island,
+    /// between the cabin and the item stand, where the three-quarter camera sees them over the roof's edge.
+    /// </summary>
+    public static readonly Vector3 HeroStand = new(0.12f, 0.24f, -1.12f);
+
     /// <summary>Where a booth's ceil item stands: on the concrete block at the island's nose, relative to the booth.</summary>
     public static readonly Vector3 CeilStand = new(0, 0.36f, -1.75f);
 
@@ -25,21 +31,24 @@ public static class BoothModels
     const float CabinDepth = 1.6f;
     const float Floor = 0.3f;
 
-    static readonly Dictionary<(int, int), Mesh> cache = new();
+    static readonly Dictionary<(int, int, StationTheme), Mesh> cache = new();
 
-    /// <summary>The booth of a skin level with its lane number (1 to 6; 0 leaves the number off).</summary>
-    public static Mesh Build(int skinLevel, int laneNumber = 0)
+    /// <summary>
+    /// The booth of a skin level with its lane number (1 to 6; 0 leaves the number off), built in its
+    /// region's way: the look is the skin, the plinth and eaves are the region's.
+    /// </summary>
+    public static Mesh Build(int skinLevel, int laneNumber = 0, StationTheme theme = StationTheme.HuaNan)
     {
         skinLevel = Math.Max(0, skinLevel);
-        if (cache.TryGetValue((skinLevel, laneNumber), out var mesh)) return mesh;
+        if (cache.TryGetValue((skinLevel, laneNumber, theme), out var mesh)) return mesh;
         var b = new MeshBuilder();
         Island(b);
-        var roofTop = Look(b, skinLevel % LookCount);
+        var roofTop = Look(b, skinLevel % LookCount, theme);
         if (skinLevel >= LookCount) Star(b, new Vector3(0, roofTop + 0.45f, 0), 0.22f, ModelPalette.Gold);
         Pole(b);
         if (laneNumber > 0) LaneSign(b, laneNumber, roofTop);
-        mesh = b.Build($"booth {skinLevel}");
-        cache[(skinLevel, laneNumber)] = mesh;
+        mesh = b.Build($"booth {skinLevel} {theme}");
+        cache[(skinLevel, laneNumber, theme)] = mesh;
         return mesh;
     }
 
@@ -70,20 +79,62 @@ public static class BoothModels
         Number(b, lane, new Vector3(0, y, -0.46f), 0.34f, ModelPalette.BarrierWhite, facingBack: true);
     }
 
-    /// <summary>A box cabin with windows on every side and a door at the back; returns its top.</summary>
-    static float Cabin(MeshBuilder b, Vector4 wall, Vector4 frame, float height = 1.7f, float glassShare = 0.45f, float width = CabinWidth, float depth = CabinDepth)
+    /// <summary>
+    /// A cabin whose windows are open to the lane and to the oncoming cars, so the hero at the counter
+    /// is seen; the two far sides are glazed, a door at the back. Returns its top.
+    /// </summary>
+    static float Cabin(MeshBuilder b, StationTheme theme, Vector4 wall, Vector4 frame, float height = 1.7f, float glassShare = 0.45f, float width = CabinWidth, float depth = CabinDepth)
     {
-        var y = Floor + height * 0.5f;
-        b.Box(new Vector3(0, y, 0), new Vector3(width, height, depth), wall, bevel: 0.07f);
         var glassH = height * glassShare;
         var gy = Floor + height * 0.62f;
-        b.Box(new Vector3(0, gy, 0), new Vector3(width + 0.04f, glassH, depth * 0.72f), ModelPalette.Glass, bevel: 0.03f);
-        b.Box(new Vector3(0, gy, 0), new Vector3(width * 0.8f, glassH, depth + 0.04f), ModelPalette.Glass, bevel: 0.03f);
+        var sill = MathF.Min(gy - glassH * 0.5f, Floor + 0.75f);
+        var head = gy + glassH * 0.5f;
+        var top = Floor + height;
+        // The solid wall below the windows (its top is the desk inside) and the band above them.
+        b.Box(new Vector3(0, (Floor + sill) * 0.5f, 0), new Vector3(width, sill - Floor, depth), wall, bevel: 0.05f);
+        b.Box(new Vector3(0, (head + top) * 0.5f, 0), new Vector3(width, top - head, depth), wall, bevel: 0.05f);
+        var post = 0.12f;
+        foreach (var sx in Sides)
+            foreach (var sz in Sides)
+                b.Box(new Vector3(sx * (width - post) * 0.5f, (sill + head) * 0.5f, sz * (depth - post) * 0.5f), new Vector3(post, head - sill, post), wall);
+        // Glass on the far sides reads as the cabin's inside behind the hero; one slim bar on the near front.
+        b.Box(new Vector3(-width * 0.5f + 0.05f, (sill + head) * 0.5f, 0), new Vector3(0.04f, head - sill, depth - post), ModelPalette.GlassDark);
+        b.Box(new Vector3(0, (sill + head) * 0.5f, depth * 0.5f - 0.05f), new Vector3(width - post, head - sill, 0.04f), ModelPalette.GlassDark);
+        b.Box(new Vector3(0, (sill + head) * 0.5f, -depth * 0.5f + 0.02f), new Vector3(0.05f, head - sill, 0.05f), frame);
         // Sills and a serving counter towards the lane.
-        b.Box(new Vector3(0, gy - glassH * 0.5f - 0.03f, 0), new Vector3(width + 0.1f, 0.06f, depth + 0.1f), frame);
-        b.Box(new Vector3(width * 0.5f + 0.1f, gy - glassH * 0.5f - 0.05f, 0), new Vector3(0.22f, 0.06f, 0.7f), frame, bevel: 0.02f);
+        b.Box(new Vector3(0, sill - 0.03f, 0), new Vector3(width + 0.1f, 0.06f, depth + 0.1f), frame);
+        b.Box(new Vector3(width * 0.5f + 0.1f, sill - 0.05f, 0), new Vector3(0.22f, 0.06f, 0.7f), frame, bevel: 0.02f);
         b.Box(new Vector3(-width * 0.5f - 0.01f, Floor + 0.6f, 0.3f), new Vector3(0.04f, 1.0f, 0.5f), ModelPalette.Shade(wall, 0.8f));
-        return Floor + height;
+        RegionalTrim(b, theme, width, depth, top);
+        return top;
+    }
+
+    /// <summary>
+    /// What makes a booth belong to its region whatever its skin: a plinth and a skirt of eave tiles in
+    /// the region's way of building (grey brick and green glaze, stone and black tiles, red timber and
+    /// painted beams under snow, planks and wooden shingles).
+    /// </summary>
+    static void RegionalTrim(MeshBuilder b, StationTheme theme, float width, float depth, float top)
+    {
+        var (plinth, eave, accent) = theme switch
+        {
+            StationTheme.HuaDong => (ModelPalette.StoneDark, ModelPalette.InkRoof, ModelPalette.WhiteWall),
+            StationTheme.HuaBei => (ModelPalette.LacquerRed, ModelPalette.InkRoof, MeshBuilder.Hex(0x2F8F9D)),
+            StationTheme.XiNan => (ModelPalette.Wood, MeshBuilder.Hex(0x6B4A32), ModelPalette.Bamboo),
+            _ => (MeshBuilder.Hex(0x8C98A4), MeshBuilder.Hex(0x2FA36B), MeshBuilder.Hex(0x5CC8C0)),
+        };
+        b.Box(new Vector3(0, Floor + 0.12f, 0), new Vector3(width + 0.08f, 0.24f, depth + 0.08f), plinth, bevel: 0.03f);
+        b.Box(new Vector3(0, Floor + 0.27f, 0), new Vector3(width + 0.05f, 0.06f, depth + 0.05f), accent);
+        // The eave skirt leans out a little all round under the skin's own roof.
+        b.Box(new Vector3(0, top - 0.16f, 0), new Vector3(width + 0.04f, 0.1f, depth + 0.04f), accent);
+        foreach (var sx in Sides)
+            using (b.Part(new Vector3(sx * (width * 0.5f + 0.1f), top - 0.06f, 0), new Vector3(0, 0, sx * -18)))
+                b.Box(Vector3.Zero, new Vector3(0.26f, 0.07f, depth + 0.3f), eave);
+        foreach (var sz in Sides)
+            using (b.Part(new Vector3(0, top - 0.06f, sz * (depth * 0.5f + 0.1f)), new Vector3(sz * 18, 0, 0)))
+                b.Box(Vector3.Zero, new Vector3(width + 0.3f, 0.07f, 0.26f), eave);
+        if (theme == StationTheme.HuaBei)
+            b.Box(new Vector3(0, Floor + 0.01f, 0), new Vector3(1.5f, 0.04f, 2.0f), ModelPalette.Snow);
     }
 
     static float FlatRoof(MeshBuilder b, float y, Vector4 colour, float overhang = 0.3f, float thick = 0.16f)
@@ -117,6 +168,24 @@ public static class BoothModels
         return top;
     }
 
+    /// <summary>Upright ribs round a round cabin's open window band.</summary>
+    static void Ribs(MeshBuilder b, float radius, float y, float height, int count, Vector4 colour)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var a = i * MathF.Tau / count + 0.3f;
+            b.Box(new Vector3(MathF.Cos(a) * radius, y + height * 0.5f, MathF.Sin(a) * radius), new Vector3(0.08f, height, 0.08f), colour);
+        }
+    }
+
+    /// <summary>The far half of a round cabin's window band, glazed dark, seen behind the hero.</summary>
+    static void Backdrop(MeshBuilder b, float radius, float y, float height)
+    {
+        b.Box(new Vector3(-radius * 0.7f, y + height * 0.5f, 0), new Vector3(0.04f, height, radius * 1.4f), ModelPalette.GlassDark);
+        b.Box(new Vector3(0, y + height * 0.5f, radius * 0.7f), new Vector3(radius * 1.4f, height, 0.04f), ModelPalette.GlassDark);
+        b.Box(new Vector3(0, y - 0.02f, 0), new Vector3(radius * 1.6f, 0.04f, radius * 1.6f), ModelPalette.Shade(ModelPalette.GlassDark, 1.4f));
+    }
+
     static void Pillars(MeshBuilder b, float height, Vector4 colour, float half = 0.75f, float radius = 0.07f)
     {
         foreach (var sx in Sides)
@@ -127,13 +196,13 @@ public static class BoothModels
     // ---- the looks ----------------------------------------------------------------------------
 
     /// <summary>Builds one look and returns the height of its roof.</summary>
-    static float Look(MeshBuilder b, int look)
+    static float Look(MeshBuilder b, int look, StationTheme theme)
     {
         switch (look)
         {
             case 0: // tin kiosk: a small grey-blue box under a sloping sheet
                 {
-                    var top = Cabin(b, MeshBuilder.Hex(0x9FB4C7), ModelPalette.Rail, height: 1.6f, glassShare: 0.38f, width: 1.0f, depth: 1.3f);
+                    var top = Cabin(b, theme, MeshBuilder.Hex(0x9FB4C7), ModelPalette.Rail, height: 1.6f, glassShare: 0.38f, width: 1.0f, depth: 1.3f);
                     using (b.Part(new Vector3(0, top + 0.1f, 0), new Vector3(-8, 0, 0)))
                         for (var i = 0; i < 7; i++)
                             b.Box(new Vector3(-0.6f + i * 0.2f, 0, 0), new Vector3(0.2f, 0.06f, 1.7f), i % 2 == 0 ? MeshBuilder.Hex(0xB8C6D3) : MeshBuilder.Hex(0x94A6B8));
@@ -141,19 +210,19 @@ public static class BoothModels
                 }
             case 1: // wood cabin with a gable roof
                 {
-                    var top = Cabin(b, ModelPalette.WoodLight, ModelPalette.Wood);
+                    var top = Cabin(b, theme, ModelPalette.WoodLight, ModelPalette.Wood);
                     for (var i = 0; i < 5; i++) b.Box(new Vector3(-0.61f, Floor + 0.15f + i * 0.34f, 0), new Vector3(0.02f, 0.04f, 1.6f), ModelPalette.Wood);
                     b.Roof(new Vector3(0, top + 0.3f, 0), new Vector3(1.6f, 0.6f, 2.0f), MeshBuilder.Hex(0xA0522D));
                     return top + 0.6f;
                 }
             case 2: // white cabin under a big blue hip roof
                 {
-                    var top = Cabin(b, ModelPalette.BoothWall, MeshBuilder.Hex(0x3D8BEB));
+                    var top = Cabin(b, theme, ModelPalette.BoothWall, MeshBuilder.Hex(0x3D8BEB));
                     return Pyramid(b, top, MeshBuilder.Hex(0x3D8BEB), 1.0f, 0.55f);
                 }
             case 3: // festive: striped walls, bunting to two flag poles
                 {
-                    var top = Cabin(b, MeshBuilder.Hex(0xFFE9A8), ModelPalette.BarrierRed);
+                    var top = Cabin(b, theme, MeshBuilder.Hex(0xFFE9A8), ModelPalette.BarrierRed);
                     var roof = FlatRoof(b, top, ModelPalette.BarrierRed);
                     Span<Vector4> colours = [ModelPalette.BarrierRed, ModelPalette.CanopyTrim, MeshBuilder.Hex(0x3D8BEB), ModelPalette.FreeGreen];
                     foreach (var sz in Sides)
@@ -168,7 +237,7 @@ public static class BoothModels
                 }
             case 4: // all glass on a slim white frame
                 {
-                    var top = Cabin(b, ModelPalette.Glass, ModelPalette.BarrierWhite, glassShare: 0.9f);
+                    var top = Cabin(b, theme, ModelPalette.Glass, ModelPalette.BarrierWhite, glassShare: 0.9f);
                     foreach (var sx in Sides)
                         foreach (var sz in Sides)
                             b.Box(new Vector3(sx * 0.6f, Floor + 0.85f, sz * 0.8f), new Vector3(0.08f, 1.72f, 0.08f), ModelPalette.BarrierWhite);
@@ -176,14 +245,14 @@ public static class BoothModels
                 }
             case 5: // glazed tiles: red pillars, an old-style roof in yellow and green
                 {
-                    var top = Cabin(b, MeshBuilder.Hex(0xFFF4E0), ModelPalette.LacquerRed);
+                    var top = Cabin(b, theme, MeshBuilder.Hex(0xFFF4E0), ModelPalette.LacquerRed);
                     Pillars(b, 1.7f, ModelPalette.LacquerRed);
                     b.Box(new Vector3(0, top - 0.1f, 0), new Vector3(1.6f, 0.16f, 2.0f), ModelPalette.LacquerRed, bevel: 0.03f);
                     return Eaves(b, top, MeshBuilder.Hex(0xF2B632), MeshBuilder.Hex(0x2FA36B), 1.05f, 0.6f);
                 }
             case 6: // garden: a green roof with shrubs, planters round the cabin
                 {
-                    var top = Cabin(b, MeshBuilder.Hex(0xF4EEDD), ModelPalette.Wood);
+                    var top = Cabin(b, theme, MeshBuilder.Hex(0xF4EEDD), ModelPalette.Wood);
                     var roof = FlatRoof(b, top, ModelPalette.GrassDark, 0.3f, 0.2f);
                     for (var i = 0; i < 5; i++) Shrub(b, new Vector3(-0.45f + (i % 3) * 0.45f, roof - 0.05f, -0.55f + i * 0.28f), 0.35f, i % 2 == 0 ? ModelPalette.Leaves : ModelPalette.LeavesLight);
                     foreach (var sz in Sides)
@@ -195,7 +264,7 @@ public static class BoothModels
                 }
             case 7: // neon: a dark cabin lined with bright tubes
                 {
-                    var top = Cabin(b, MeshBuilder.Hex(0x3A2F5C), MeshBuilder.Hex(0xFF4FD8), glassShare: 0.5f);
+                    var top = Cabin(b, theme, MeshBuilder.Hex(0x3A2F5C), MeshBuilder.Hex(0xFF4FD8), glassShare: 0.5f);
                     var pink = MeshBuilder.Hex(0xFF5FE0);
                     var cyan = MeshBuilder.Hex(0x45F0FF);
                     foreach (var sz in Sides)
@@ -211,7 +280,7 @@ public static class BoothModels
                 }
             case 8: // solar: a white cabin under tilted panels
                 {
-                    var top = Cabin(b, MeshBuilder.Hex(0xF7FAFC), MeshBuilder.Hex(0x4CC38A));
+                    var top = Cabin(b, theme, MeshBuilder.Hex(0xF7FAFC), MeshBuilder.Hex(0x4CC38A));
                     var roof = FlatRoof(b, top, MeshBuilder.Hex(0xE3EAF0), 0.2f, 0.12f);
                     foreach (var sz in Sides)
                     {
@@ -227,8 +296,11 @@ public static class BoothModels
                 }
             case 9: // smart: a rounded capsule with screens and an antenna
                 {
-                    b.Cylinder(new Vector3(0, Floor, 0), 0.72f, 1.6f, MeshBuilder.Hex(0xF2F7FA), sides: 12);
-                    b.Cylinder(new Vector3(0, Floor + 0.75f, 0), 0.74f, 0.55f, ModelPalette.Glass, sides: 12);
+                    // The glass band is open between its ribs, so the hero inside shows.
+                    b.Cylinder(new Vector3(0, Floor, 0), 0.72f, 0.75f, MeshBuilder.Hex(0xF2F7FA), sides: 12);
+                    b.Cylinder(new Vector3(0, Floor + 1.3f, 0), 0.72f, 0.3f, MeshBuilder.Hex(0xF2F7FA), sides: 12);
+                    Ribs(b, 0.7f, Floor + 0.75f, 0.55f, 6, MeshBuilder.Hex(0x34C3C9));
+                    Backdrop(b, 0.62f, Floor + 0.75f, 0.55f);
                     b.Cylinder(new Vector3(0, Floor + 0.2f, 0), 0.75f, 0.08f, MeshBuilder.Hex(0x34C3C9), sides: 12);
                     using (b.Part(new Vector3(0, Floor + 1.6f, 0), default, new Vector3(1, 0.45f, 1)))
                         b.Sphere(Vector3.Zero, 0.74f, MeshBuilder.Hex(0x34C3C9), detail: 1);
@@ -240,7 +312,7 @@ public static class BoothModels
                 }
             case 10: // gold: a gleaming cabin with a domed cap
                 {
-                    var top = Cabin(b, ModelPalette.Gold, ModelPalette.GoldDeep);
+                    var top = Cabin(b, theme, ModelPalette.Gold, ModelPalette.GoldDeep);
                     var roof = FlatRoof(b, top, ModelPalette.GoldDeep, 0.4f, 0.14f);
                     using (b.Part(new Vector3(0, roof, 0), default, new Vector3(1, 0.6f, 1)))
                         b.Sphere(Vector3.Zero, 0.7f, ModelPalette.Gold, detail: 1);
@@ -249,7 +321,10 @@ public static class BoothModels
                 }
             case 11: // crystal: faceted glass prisms round a slim core
                 {
-                    b.Prism(new Vector3(0, Floor, 0), 0.8f, 0.7f, 1.7f, 6, MeshBuilder.Hex(0xA9E4F7));
+                    b.Prism(new Vector3(0, Floor, 0), 0.8f, 0.76f, 0.7f, 6, MeshBuilder.Hex(0xA9E4F7));
+                    b.Prism(new Vector3(0, Floor + 1.45f, 0), 0.73f, 0.7f, 0.25f, 6, MeshBuilder.Hex(0xA9E4F7));
+                    Ribs(b, 0.74f, Floor + 0.7f, 0.75f, 6, MeshBuilder.Hex(0xC9F1FF));
+                    Backdrop(b, 0.6f, Floor + 0.7f, 0.75f);
                     b.Prism(new Vector3(0, Floor + 1.7f, 0), 0.7f, 0.0f, 0.9f, 6, MeshBuilder.Hex(0xC9F1FF));
                     for (var i = 0; i < 6; i++)
                     {
@@ -262,7 +337,7 @@ public static class BoothModels
                 }
             case 12: // cloud: a sky-blue cabin under soft white puffs
                 {
-                    var top = Cabin(b, MeshBuilder.Hex(0xBFE6FF), ModelPalette.BarrierWhite);
+                    var top = Cabin(b, theme, MeshBuilder.Hex(0xBFE6FF), ModelPalette.BarrierWhite);
                     var roof = FlatRoof(b, top, ModelPalette.BarrierWhite);
                     for (var i = 0; i < 6; i++)
                         b.Sphere(new Vector3(-0.45f + (i % 3) * 0.45f, roof + 0.15f + (i / 3) * 0.2f, -0.4f + (i / 3) * 0.6f), 0.34f - (i / 3) * 0.06f, ModelPalette.BarrierWhite, detail: 1);
@@ -270,7 +345,7 @@ public static class BoothModels
                 }
             case 13: // starlight: deep navy studded with gold stars
                 {
-                    var top = Cabin(b, MeshBuilder.Hex(0x243B7A), ModelPalette.Gold);
+                    var top = Cabin(b, theme, MeshBuilder.Hex(0x243B7A), ModelPalette.Gold);
                     var roof = Pyramid(b, top, MeshBuilder.Hex(0x1C2C5E), 0.95f, 0.5f);
                     Star(b, new Vector3(0, roof + 0.3f, 0), 0.3f, ModelPalette.Gold);
                     foreach (var sz in Sides) Star(b, new Vector3(0, Floor + 0.5f, sz * 0.82f), 0.16f, MeshBuilder.Hex(0xFFF2A8));
@@ -278,8 +353,9 @@ public static class BoothModels
                 }
             case 14: // jade: a round green pavilion with a gold finial
                 {
-                    b.Cylinder(new Vector3(0, Floor, 0), 0.7f, 1.7f, ModelPalette.Jade, sides: 10);
-                    b.Cylinder(new Vector3(0, Floor + 0.7f, 0), 0.72f, 0.7f, ModelPalette.Glass, sides: 10);
+                    b.Cylinder(new Vector3(0, Floor, 0), 0.7f, 0.7f, ModelPalette.Jade, sides: 10);
+                    b.Cylinder(new Vector3(0, Floor + 1.4f, 0), 0.7f, 0.3f, ModelPalette.Jade, sides: 10);
+                    Backdrop(b, 0.6f, Floor + 0.7f, 0.7f);
                     for (var i = 0; i < 8; i++)
                     {
                         var a = i * MathF.Tau / 8;
@@ -291,7 +367,7 @@ public static class BoothModels
                 }
             case 15: // rainbow: a white cabin under a rainbow arch
                 {
-                    var top = Cabin(b, ModelPalette.BoothWall, MeshBuilder.Hex(0xA66CFF));
+                    var top = Cabin(b, theme, ModelPalette.BoothWall, MeshBuilder.Hex(0xA66CFF));
                     var roof = FlatRoof(b, top, MeshBuilder.Hex(0xF4F1FF));
                     Vector4[] bands = [MeshBuilder.Hex(0xF25C54), MeshBuilder.Hex(0xFF9F43), MeshBuilder.Hex(0xFFD93D), MeshBuilder.Hex(0x4CC38A), MeshBuilder.Hex(0x3D8BEB), MeshBuilder.Hex(0xA66CFF)];
                     for (var k = 0; k < bands.Length; k++)
@@ -313,7 +389,7 @@ public static class BoothModels
                 }
             case 16: // aurora: glass walls washed in green and violet bands
                 {
-                    var top = Cabin(b, MeshBuilder.Hex(0x1F3A4D), MeshBuilder.Hex(0x5EF2C1), glassShare: 0.6f);
+                    var top = Cabin(b, theme, MeshBuilder.Hex(0x1F3A4D), MeshBuilder.Hex(0x5EF2C1), glassShare: 0.6f);
                     var roof = FlatRoof(b, top, MeshBuilder.Hex(0x1F3A4D), 0.3f, 0.12f);
                     Vector4[] bands = [MeshBuilder.Hex(0x5EF2C1), MeshBuilder.Hex(0x66D9FF), MeshBuilder.Hex(0xB58CFF)];
                     for (var k = 0; k < bands.Length; k++)
@@ -323,7 +399,7 @@ public static class BoothModels
                 }
             case 17: // palace: red walls, golden double roof
                 {
-                    var top = Cabin(b, ModelPalette.LacquerRed, ModelPalette.Gold, glassShare: 0.4f);
+                    var top = Cabin(b, theme, ModelPalette.LacquerRed, ModelPalette.Gold, glassShare: 0.4f);
                     Pillars(b, 1.7f, ModelPalette.LacquerRed, 0.78f, 0.08f);
                     b.Box(new Vector3(0, Floor + 0.05f, 0), new Vector3(1.5f, 0.1f, 2.0f), ModelPalette.Stone, bevel: 0.03f);
                     var mid = Eaves(b, top, ModelPalette.Gold, ModelPalette.GoldDeep, 1.1f, 0.35f);
@@ -332,7 +408,7 @@ public static class BoothModels
                 }
             case 18: // legend: gold pillars wound with red, a crowned roof
                 {
-                    var top = Cabin(b, MeshBuilder.Hex(0xFFF1D0), ModelPalette.Gold, glassShare: 0.5f);
+                    var top = Cabin(b, theme, MeshBuilder.Hex(0xFFF1D0), ModelPalette.Gold, glassShare: 0.5f);
                     Pillars(b, 1.9f, ModelPalette.Gold, 0.78f, 0.09f);
                     foreach (var sx in Sides)
                         foreach (var sz in Sides)
@@ -349,7 +425,7 @@ public static class BoothModels
                 }
             case 19: // cosmos: a dark dome with a ringed planet above
                 {
-                    var top = Cabin(b, MeshBuilder.Hex(0x2B2350), MeshBuilder.Hex(0xB58CFF), glassShare: 0.5f);
+                    var top = Cabin(b, theme, MeshBuilder.Hex(0x2B2350), MeshBuilder.Hex(0xB58CFF), glassShare: 0.5f);
                     using (b.Part(new Vector3(0, top, 0), default, new Vector3(1.1f, 0.7f, 1.3f)))
                         b.Sphere(Vector3.Zero, 0.75f, MeshBuilder.Hex(0x3A2F6E), detail: 1);
                     b.Sphere(new Vector3(0, top + 0.9f, 0), 0.3f, MeshBuilder.Hex(0xFF9F43), detail: 1);
@@ -361,7 +437,7 @@ public static class BoothModels
             case 20: // supreme: a grand glass pavilion on gold columns, crowned
                 {
                     b.Box(new Vector3(0, Floor + 0.05f, 0), new Vector3(1.5f, 0.1f, 2.2f), ModelPalette.Stone, bevel: 0.03f);
-                    var top = Cabin(b, ModelPalette.Glass, ModelPalette.Gold, height: 1.9f, glassShare: 0.9f, width: 1.3f, depth: 1.8f);
+                    var top = Cabin(b, theme, ModelPalette.Glass, ModelPalette.Gold, height: 1.9f, glassShare: 0.9f, width: 1.3f, depth: 1.8f);
                     Pillars(b, 1.9f, ModelPalette.Gold, 0.72f, 0.07f);
                     var roof = FlatRoof(b, top, ModelPalette.Gold, 0.4f, 0.14f);
                     using (b.Part(new Vector3(0, roof, 0), default, new Vector3(1, 0.7f, 1)))
@@ -376,7 +452,7 @@ public static class BoothModels
                 }
             default: // myth: a three-tier jade pagoda with gold eaves
                 {
-                    var top = Cabin(b, MeshBuilder.Hex(0xEAF7EE), ModelPalette.Jade);
+                    var top = Cabin(b, theme, MeshBuilder.Hex(0xEAF7EE), ModelPalette.Jade);
                     Pillars(b, 1.7f, ModelPalette.Gold, 0.76f, 0.07f);
                     var y = top;
                     for (var tier = 0; tier < 3; tier++)
@@ -397,11 +473,11 @@ public static class BoothModels
     // ---- the other pieces of a station --------------------------------------------------------
 
     /// <summary>The free booth: a green kiosk with a big tick sign and no barrier, for the toll-free lane.</summary>
-    public static Mesh FreeBooth()
+    public static Mesh FreeBooth(StationTheme theme = StationTheme.HuaNan)
     {
         var b = new MeshBuilder();
         Island(b);
-        var top = Cabin(b, MeshBuilder.Hex(0xE9F8EC), ModelPalette.FreeGreen, height: 1.6f);
+        var top = Cabin(b, theme, MeshBuilder.Hex(0xE9F8EC), ModelPalette.FreeGreen, height: 1.6f);
         var roof = Pyramid(b, top, ModelPalette.FreeGreen, 0.95f, 0.45f);
         var y = roof + 0.35f;
         b.Box(new Vector3(0, y, -0.4f), new Vector3(0.8f, 0.6f, 0.08f), ModelPalette.FreeGreen, bevel: 0.04f);
@@ -411,7 +487,7 @@ public static class BoothModels
             b.Box(Vector3.Zero, new Vector3(0.22f, 0.08f, 0.04f), ModelPalette.BarrierWhite);
         using (b.Part(new Vector3(0.08f, y + 0.03f, -0.46f), new Vector3(0, 0, -55)))
             b.Box(Vector3.Zero, new Vector3(0.4f, 0.08f, 0.04f), ModelPalette.BarrierWhite);
-        return b.Build("free booth");
+        return b.Build($"free booth {theme}");
     }
 
     /// <summary>Road blocks across a closed gate's lane: striped barriers on feet and two cones, along x over <paramref name="width"/>.</summary>
@@ -473,9 +549,10 @@ public static class BoothModels
     /// A two-lane flyover along x, <paramref name="length"/> long, its deck top at y = 0: a girder with a
     /// stripe in <paramref name="stripe"/>, rails and lamps, twin columns clear of the toll road below
     /// (which is <see cref="FlyoverClearSpan"/> wide under its middle) and an embankment at each end.
-    /// The columns and embankments reach <paramref name="height"/> down to the ground.
+    /// The columns and embankments reach <paramref name="height"/> down to the ground; the banks are grassed
+    /// with a stone face unless <paramref name="bank"/> and <paramref name="bankFace"/> say otherwise.
     /// </summary>
-    public static Mesh Flyover(float length, Vector4 stripe, float height = 6.5f)
+    public static Mesh Flyover(float length, Vector4 stripe, float height = 6.5f, Vector4? bank = null, Vector4? bankFace = null)
     {
         var b = new MeshBuilder();
         const float width = 5.4f;
@@ -508,8 +585,8 @@ public static class BoothModels
             var inner = length * 0.5f - 9f;
             var outer = length * 0.5f + 1f;
             var mid = sx * (inner + outer) * 0.5f;
-            b.Box(new Vector3(mid, -height * 0.5f - 0.35f, 0), new Vector3(outer - inner, height - 0.7f, width + 2.4f), ModelPalette.GrassDark);
-            b.Box(new Vector3(sx * inner, -height * 0.5f - 0.35f, 0), new Vector3(0.4f, height - 0.7f, width + 2.6f), ModelPalette.Stone, bevel: 0.05f);
+            b.Box(new Vector3(mid, -height * 0.5f - 0.35f, 0), new Vector3(outer - inner, height - 0.7f, width + 2.4f), bank ?? ModelPalette.GrassDark);
+            b.Box(new Vector3(sx * inner, -height * 0.5f - 0.35f, 0), new Vector3(0.4f, height - 0.7f, width + 2.6f), bankFace ?? ModelPalette.Stone, bevel: 0.05f);
         }
         return b.Build("flyover");
     }

@@ -36,7 +36,7 @@ public sealed class StationRoad
     public static readonly Vector3 CoinEtcPos = new(0, 1.4f, 1.5f);
 
     /// <summary>On the verge left of the booths, in view of the browse camera.</summary>
-    public static readonly Vector3 OperaStagePosition = new(-14f, 0, 9f);
+    public static readonly Vector3 OperaStagePosition = LandscapeModels.OperaStage;
 
     public required List<Transform> CarPoints { get; init; }
     public required Transform AdLane { get; init; }
@@ -96,7 +96,7 @@ public sealed class StationRoad
 
             // Figures face −x; turned round, the booth's hero looks out at its own lane.
             var place = new SceneObject($"HeroPosition{no}", root.Transform);
-            place.Transform.Position = new Vector3(StationBuilder.BoothX(lane), 0.3f, 0);
+            place.Transform.Position = new Vector3(StationBuilder.BoothX(lane), 0, 0) + BoothModels.HeroStand;
             place.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
             heroPlaces.Add(place.Transform);
 

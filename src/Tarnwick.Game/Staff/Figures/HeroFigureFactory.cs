@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tarnwick.Engine.Meshes;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Art.Figures;
@@ -9,8 +8,8 @@ namespace Tarnwick.Game.Staff.Figures;
 
 /// <summary>
 /// Builds hero figures from their rows: the figure mesh (drawn from the same look as the portrait, so
-/// the one in the booth is the one on the card), the <see cref="Hero"/> component and the small
-/// trigger volume walkers meet by.
+/// the one in the booth is the one on the card) on a body that its clips move (<see cref="HeroMotion"/>),
+/// the <see cref="Hero"/> component and the small trigger volume walkers meet by.
 /// </summary>
 public sealed class HeroFigureFactory : IHeroFigureFactory
 {
@@ -21,11 +20,10 @@ public sealed class HeroFigureFactory : IHeroFigureFactory
     {
         if (string.IsNullOrEmpty(hero.heroPrefab)) return null;
         var root = new SceneObject(hero.heroPrefab);
-        root.AddComponent<MeshRenderer>().Mesh = HeroFigures.Build(hero);
         var volume = root.AddComponent<SphereCollider>();
         volume.IsTrigger = true;
         volume.Radius = MeetRadius;
         volume.Center = new Vector3(0, 0.7f, 0);
-        return root.AddComponent<Hero>();
+        return HeroMotion.Animate(root, HeroFigures.Build(hero));
     }
 }

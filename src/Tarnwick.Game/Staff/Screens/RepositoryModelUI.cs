@@ -63,8 +63,7 @@ public sealed class RepositoryModelUI : BaseUI, IBeginDragHandler, IDragHandler,
         model.Transform.LocalPosition = Vector3.Zero;
         // The figures are made facing -x; undoing that turn faces them down +z, towards the turntable's camera.
         model.Transform.LocalEulerAngles = new Vector3(0, -HeroFigures.FacingYaw, 0);
-        model.AddComponent<MeshRenderer>().Mesh = HeroFigures.Build(hero);
-        model.AddComponent<Hero>();
+        HeroMotion.Animate(model, HeroFigures.Build(hero));
         curModel = model;
     }
 

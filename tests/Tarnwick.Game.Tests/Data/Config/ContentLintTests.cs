@@ -34,6 +34,11 @@ public sealed class ContentLintTests
         { "CarSetting.json", "diamond first", "carFallSet.carPropSetArr[0]", "Coin" },
         { "VehicleSetting.json", "nothing owned", "vehicleConfigArr", "owned from the start" },
         { "MissionSetting.json", "unknown city", "list[5] Mission006", "no city of HuaNan" },
+        { "MissionSetting.json", "booth left out", "list", "no mission opens booth 4 of HuaDong" },
+        { "MissionSetting.json", "line stops early", "list", "must run to booth 6 of XiNan" },
+        { "MissionSetting.json", "build short of the next region", "list", "no mission builds HuaDong past the 80 per cent that opens HuaBei" },
+        { "TaskSetting.json", "rung out of order", "list[1] SumMoney_2", "must count more than SumMoney_1" },
+        { "TaskSetting.json", "higher rung pays less", "list[2] SumMoney_3", "pays less than SumMoney_2" },
         { "MessageSetting.json", "half a purchase pair", "list[0] SignInDaily", "both reward and purchaseReward" },
         { "SignInSetting.json", "purchase count empty", "signInArr[0].signInConfigArr[2]", "InPurchasingCount" },
         { "GiftPackageSetting.json", "package missing", "GiftPackageArr", "ManagerPackageID_CHN" },
@@ -60,6 +65,13 @@ public sealed class ContentLintTests
         var e = Assert.Throws<ConfigException>(() => content.Install(lint: true));
         Assert.Equal("CarSetting.json", e.File);
         Assert.StartsWith("CarSetting.json, carFallSet.carPropSetArr[0]: the first prop must be Coin", e.Message, StringComparison.Ordinal);
+    }
+
+    static void RemoveMissions(JsonNode file, Func<JsonNode, bool> which)
+    {
+        var rows = file["list"]!.AsArray();
+        for (var i = rows.Count - 1; i >= 0; i--)
+            if (which(rows[i]!)) rows.RemoveAt(i);
     }
 
     static void Break(string edit, JsonNode node)
@@ -134,6 +146,13 @@ public sealed class ContentLintTests
                     if (v!["unlockCount"]!.GetValue<int>() <= 0) v["unlockCount"] = 5;
                 break;
             case "unknown city": n["list"]![5]!["targetStr"] = "HuaNan:Atlantis"; break;
+            case "booth left out": RemoveMissions(n, m => (string?)m["missionType"] == "GateUnlockNo" && (string?)m["targetStr"] == "HuaDong:4"); break;
+            case "line stops early": RemoveMissions(n, m => (string?)m["targetStr"] == "XiNan:6"); break;
+            case "build short of the next region":
+                RemoveMissions(n, m => (string?)m["missionType"] == "MapBuildProgress" && (string?)m["targetStr"] == "HuaDong" && m["target"]!.GetValue<double>() > 50);
+                break;
+            case "rung out of order": n["list"]![1]!["count"] = 500.0; break;
+            case "higher rung pays less": n["list"]![2]!["reward"]!["star"] = 1; break;
             case "half a purchase pair": n["list"]![0]!["purchaseReward"] = new JsonObject { ["diamond"] = 0, ["coin"] = 0 }; break;
             case "purchase count empty": n["signInArr"]![0]!["signInConfigArr"]![2]!["InPurchasingCount"] = 0; break;
             case "package missing": n["GiftPackageArr"]!.AsArray().RemoveAt(3); break;

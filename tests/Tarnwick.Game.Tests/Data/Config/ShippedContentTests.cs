@@ -62,7 +62,7 @@ public sealed class ShippedContentTests
         Assert.All(c.mapConfig.mapList.SelectMany(m => m.cityArr), city => Assert.Contains(events, e => e.destination == city.cityID));
 
         var missions = c.missionSetting.GetMissionConfigs();
-        Assert.Equal(60, missions.Length);
+        Assert.Equal(93, missions.Length);
         Assert.All(Enum.GetValues<MissionType>().Where(t => t != MissionType.None), t => Assert.Contains(missions, m => m.missionType == t));
         Assert.Equal(2, c.signInSetting.GetAllSignInWeekly().Length);
         Assert.NotEmpty(c.starSetting.starConfigArr);

@@ -86,6 +86,8 @@ static class GoalsLint
     {
         const string file = TaskSetting.FileName;
         var types = new HashSet<TaskType>();
+        // The task tab shows a ladder's first rung above the record in table order, so a rung listed after a higher one is never shown.
+        var last = new Dictionary<TaskType, TaskConfig>();
         var i = 0;
         foreach (var t in ctx.Config.taskSetting.taskDic.Values)
         {
@@ -94,6 +96,12 @@ static class GoalsLint
             ctx.Check(t.count > 0, file, row, "a task needs a count above 0");
             ctx.Check(t.reward.diamond > 0 == t.reward.payDiamond > 0, file, row, "fill both diamond and payDiamond, or neither");
             ctx.Check(t.reward.diamond > 0 || t.reward.star > 0, file, row, "a task pays nothing");
+            if (last.TryGetValue(t.taskType, out var below))
+            {
+                ctx.Check(t.count > below.count, file, row, $"a {t.taskType} rung must count more than {below.id} before it");
+                ctx.Check(t.reward.diamond >= below.reward.diamond && t.reward.star >= below.reward.star, file, row, $"a higher rung pays less than {below.id}");
+            }
+            last[t.taskType] = t;
         }
         foreach (var type in Enum.GetValues<TaskType>()) ctx.Check(types.Contains(type), file, "list", $"no task counts {type}");
     }
@@ -118,7 +126,45 @@ static class GoalsLint
             }
             Arguments(ctx, file, row, m);
         }
+        MainLine(ctx, file, missions);
     }
+
+    /// <summary>
+    /// The main line is the player's goal to the end: it opens every booth of every region, builds each region
+    /// up to the progress that opens the next one, and its last mission is the last region's last booth or later.
+    /// </summary>
+    static void MainLine(LintContext ctx, string file, MissionConfig[] missions)
+    {
+        var maps = ctx.Config.mapConfig.mapList;
+        if (missions.Length == 0 || maps.Count == 0) return;
+        var booths = new HashSet<string>(StringComparer.Ordinal);
+        var built = new Dictionary<string, double>(StringComparer.Ordinal);
+        var reachesEnd = false;
+        var finalBooth = $"{maps[^1].mapID}:{GatesPerMap}";
+        foreach (var m in missions)
+        {
+            if (m.missionType == MissionType.GateUnlockNo)
+            {
+                booths.Add(m.targetStr);
+                reachesEnd |= m.targetStr == finalBooth;
+            }
+            if (m.missionType == MissionType.MapBuildProgress) built[m.targetStr] = Math.Max(built.GetValueOrDefault(m.targetStr), m.target);
+        }
+        foreach (var map in maps)
+            for (var no = 2; no <= GatesPerMap; no++)
+                ctx.Check(booths.Contains($"{map.mapID}:{no}"), file, "list", $"no mission opens booth {no} of {map.mapID}");
+        for (var i = 1; i < maps.Count; i++)
+        {
+            var unlock = maps[i].detail.unlockInfo;
+            if (unlock.frontMapID.Length == 0) continue;
+            ctx.Check(built.GetValueOrDefault(unlock.frontMapID) > unlock.frontMapProgressRate, file, "list",
+                $"no mission builds {unlock.frontMapID} past the {unlock.frontMapProgressRate} per cent that opens {maps[i].mapID}");
+        }
+        // Booth 1 of every region opens by itself; the final booth keeps the line running to the end of the game.
+        ctx.Check(reachesEnd, file, "list", $"the main line must run to booth {GatesPerMap} of {maps[^1].mapID}");
+    }
+
+    const int GatesPerMap = 6;
 
     /// <summary>The arguments each mission type reads from targetStr: map, then booth or city.</summary>
     static void Arguments(LintContext ctx, string file, string row, MissionConfig m)
