@@ -34,19 +34,17 @@ float sunVisibility()
 {
     vec3 p = vShadowPosition.xyz / vShadowPosition.w * 0.5 + 0.5;
     float reference = p.z - 0.0008;
-    // 3×3 taps of 2×2 hardware-filtered comparisons, as wide as four by four would be: a soft edge
-    // without a blur pass, and a software rasteriser pays for nine lookups, not sixteen.
-    float lit = 0.0;
-    for (int y = -1; y <= 1; y++)
-    {
-        for (int x = -1; x <= 1; x++)
-        {
-            vec2 offset = vec2(float(x), float(y)) * uShadowTexel * 1.875;
-            lit += texture(uShadowMap, vec3(p.xy + offset, reference));
-        }
-    }
+    // Four 2×2 hardware-filtered comparisons on a rotated square, a texel and seven eighths out: seen
+    // across any edge they sit at four different distances, so the shade steps down in quarters over
+    // the same width as a 3×3 grid would, and a software rasteriser pays for four lookups, not nine.
+    vec2 a = uShadowTexel * vec2(0.625, 1.875);
+    vec2 b = uShadowTexel * vec2(1.875, -0.625);
+    float lit = texture(uShadowMap, vec3(p.xy + a, reference))
+        + texture(uShadowMap, vec3(p.xy - a, reference))
+        + texture(uShadowMap, vec3(p.xy + b, reference))
+        + texture(uShadowMap, vec3(p.xy - b, reference));
     bool outside = p.z >= 1.0 || p.x <= 0.0 || p.y <= 0.0 || p.x >= 1.0 || p.y >= 1.0;
-    return outside ? 1.0 : lit / 9.0;
+    return outside ? 1.0 : lit * 0.25;
 }
 
 // Keeps the sunny tops from clipping to white while leaving the shade untouched.

@@ -412,7 +412,6 @@ public sealed unsafe class WorldRenderer : IWorldPass
 
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
-        DrawDepth(viewProjection);
         for (var i = 0; i < opaque.Count; i++) Draw(opaque[i]);
 
         if (blended.Count > 0 || additive.Count > 0)
@@ -430,26 +429,6 @@ public sealed unsafe class WorldRenderer : IWorldPass
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, 0);
         gl.ActiveTexture(TextureUnit.Texture0);
-    }
-
-    /// <summary>
-    /// The opaque meshes' depth alone, near to far, before they are shaded: then every pixel is shaded once,
-    /// by its nearest mesh, as the rasteriser turns away the hidden ones before their shader runs.
-    /// </summary>
-    void DrawDepth(in Matrix4x4 viewProjection)
-    {
-        shadow.Use();
-        current = null;
-        SetMatrix(sLightViewProjection, viewProjection);
-        gl.ColorMask(false, false, false, false);
-        for (var i = 0; i < opaque.Count; i++)
-        {
-            var model = opaque[i].Model;
-            SetMatrix(sModel, model);
-            gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-            opaque[i].Mesh.Draw();
-        }
-        gl.ColorMask(true, true, true, true);
     }
 
     void Draw(in DrawItem item)
