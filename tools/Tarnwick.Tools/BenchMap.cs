@@ -7,7 +7,7 @@ using Tarnwick.Game.Framework.UI;
 
 namespace Tarnwick.Tools;
 
-/// <summary>The map panel as the window draws it: the median frame with the first region's page open, its cars driving.</summary>
+/// <summary>The map panel as the window draws it once the opening lessons are played: the median frame with the first region's page open, its cars driving.</summary>
 static class BenchMap
 {
     const int WarmUp = 120;
@@ -18,6 +18,7 @@ static class BenchMap
         using var capture = FrameCapture.Open(GameStart.WorldPass, launch.ContentDirectory, width, height);
         using var host = tally.StartHost(launch.DataDirectory);
         TourDriver.EnterStation(host, launch);
+        BenchStation.PlayOpeningLessons(host);
         Station(host).Resolve<IUIControl>().OpenUI(UINameEnum.Map, null, SwitchUIStyleEnum.Loading);
         TourDriver.StepUntil(host, "the map panel", () => TourDriver.IsShown("MapPanel"));
         for (var i = 0; i < WarmUp; i++) { host.Step(); capture.Render(host.Runtime); }

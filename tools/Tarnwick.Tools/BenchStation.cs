@@ -1,7 +1,11 @@
+using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Hosting;
 using Tarnwick.Engine.Injection;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Engine.UI;
+using Tarnwick.Game.Data.Config.Tutorial;
 using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Framework.UI;
 using Tarnwick.Game.Framework.Utils;
 using Tarnwick.Game.Framework.World;
 using Tarnwick.Game.Map;
@@ -10,6 +14,9 @@ using Tarnwick.Game.Toll.Cars;
 using Tarnwick.Game.Toll.Currency;
 using Tarnwick.Game.Toll.Etc;
 using Tarnwick.Game.Toll.Gate;
+using Tarnwick.Game.Tutorial;
+using Tarnwick.Game.Tutorial.Runner;
+using Tarnwick.Game.Tutorial.Screens;
 using Tarnwick.Game.Tutorial.Store;
 
 namespace Tarnwick.Tools;
@@ -22,11 +29,52 @@ static class BenchStation
 {
     public static readonly string[] Maps = ["HuaNan", "HuaDong", "HuaBei", "XiNan"];
 
-    /// <summary>A first start played into the station, then made busy.</summary>
+    /// <summary>The newcomer's first minute, played by tapping where the guide asks: the welcome, the first booth, its hero, the first toll.</summary>
+    static readonly string[] OpeningLessons = [TutorialNames.OpenGate, TutorialNames.UseHero, TutorialNames.CollectCoin];
+
+    /// <summary>A first start played into the station and through the opening lessons, then made busy.</summary>
     public static void EnterBusy(HeadlessHost host, LaunchOptions launch)
     {
         TourDriver.EnterStation(host, launch);
+        PlayOpeningLessons(host);
         MakeBusy(host);
+    }
+
+    /// <summary>
+    /// Plays the opening lessons the player's way, taps through the hit test on the guide's lines and
+    /// where her hand points, collecting tolls while she is quiet. The later lessons are ones a player
+    /// with six booths finished long ago: they are marked done first, so that none starts over the
+    /// station being measured. Logs an error (the bench then fails) when the guide is still up after.
+    /// </summary>
+    public static void PlayOpeningLessons(HeadlessHost host)
+    {
+        var station = Station(host);
+        var lessons = station.Resolve<ITutorialMgr>();
+        if (!lessons.enableModule) return;
+        foreach (var info in station.Resolve<ITutorialSetting>().AllConfig())
+            if (Array.IndexOf(OpeningLessons, info.tutorialClass) < 0) lessons.CompleteGuide(info.tutorialClass);
+        var panels = station.Resolve<UIControl>();
+        var dialog = station.Resolve<NPCDialog>();
+        var control = station.Resolve<TutorialControl>();
+        var end = host.Clock.RealSeconds + 240;
+        while (!Array.TrueForAll(OpeningLessons, lessons.HasCompleteGuide) && host.Clock.RealSeconds < end)
+        {
+            host.Step(3);
+            if (panels.IsBusy) continue;
+            if (GuideTaps.Fingertip() != null)
+            {
+                // The spotlight glides in first; a player taps once it has settled.
+                host.Step(20);
+            }
+            if (GuideTaps.Wanted(panels, dialog) is { } wanted) host.Tap(wanted);
+            else if (control.curTutorialName == null && panels.currentForceUI == UINameEnum.MainUI
+                && SceneObject.Find("CoinBubble")?.Transform is RectTransform coins)
+                host.Tap(coins.CanvasBounds.Center);
+            host.Step(2);
+        }
+        host.Step(60);
+        if (!Array.TrueForAll(OpeningLessons, lessons.HasCompleteGuide) || control.curTutorialName != null || panels.IsOpen(UINameEnum.NPCDialog))
+            Log.Error($"[Bench] the opening lessons did not end: running {control.curTutorialName ?? "none"}, the guide's dialog {(panels.IsOpen(UINameEnum.NPCDialog) ? "up" : "closed")}");
     }
 
     /// <summary>Staffs and opens every booth of the station now up, and starts the ETC boost.</summary>
