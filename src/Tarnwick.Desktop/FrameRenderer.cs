@@ -2,6 +2,7 @@ using Silk.NET.OpenGL;
 using Tarnwick.Desktop.Compositing;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Engine;
+using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Hosting;
 
@@ -10,6 +11,8 @@ namespace Tarnwick.Desktop;
 /// <summary>
 /// Draws one frame of a runtime into a framebuffer: the bars, the world pass inside the design area,
 /// then the screen painters over it. The window and the offscreen tools draw through this same path.
+/// When the painters' picture hides the whole design area (a full-screen page such as the map), the
+/// world under it is not drawn at all.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -50,20 +53,39 @@ public sealed class FrameRenderer : IDisposable
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         if (viewport.Width == 0 || viewport.Height == 0) return;
 
-        gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         Times.Start();
-        try
+        var hidden = Compositor.PaintAhead(runtime.ScreenPainters, viewport, framebuffer) && !AnyCameraDrawsIntoATexture();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+        if (hidden)
         {
-            World.Render(runtime, pixelWidth, pixelHeight, viewport);
-            worldFailed = false;
+            // The cameras still learn the size they would draw at, as the world pass tells them.
+            runtime.System<CameraSystem>().SetPixelSize(viewport.Width, viewport.Height);
         }
-        catch (Exception e)
+        else
         {
-            // Said once per failure run, not sixty times a second.
-            if (!worldFailed) Log.Exception(e, $"world pass {World.GetType().Name}");
-            worldFailed = true;
+            try
+            {
+                World.Render(runtime, pixelWidth, pixelHeight, viewport);
+                worldFailed = false;
+            }
+            catch (Exception e)
+            {
+                // Said once per failure run, not sixty times a second.
+                if (!worldFailed) Log.Exception(e, $"world pass {World.GetType().Name}");
+                worldFailed = true;
+            }
         }
         Compositor.Composite(runtime.ScreenPainters, viewport, framebuffer);
+    }
+
+    /// <summary>A camera drawing into a texture may feed a picture on the page itself, so its world is drawn even when hidden.</summary>
+    static bool AnyCameraDrawsIntoATexture()
+    {
+        var live = Camera.Live;
+        for (var i = 0; i < live.Count; i++)
+            if (live[i].TargetTexture != null) return true;
+        return false;
     }
 
     public void Dispose()

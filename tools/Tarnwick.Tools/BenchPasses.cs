@@ -33,9 +33,11 @@ static class BenchPasses
         }
         if (capture.Renderer.World is WorldRenderer world)
         {
-            BenchPrint.Whole($"{prefix}_draws", world.LastFrameDraws);
-            BenchPrint.Whole($"{prefix}_shadow_draws", world.LastFrameShadowDraws);
-            BenchPrint.Whole($"{prefix}_triangles", world.LastFrameTriangles);
+            // A world hidden under a full-screen page is not drawn: its last counts are an earlier frame's.
+            var drawn = times.Runs(FramePass.World) > 0;
+            BenchPrint.Whole($"{prefix}_draws", drawn ? world.LastFrameDraws : 0);
+            BenchPrint.Whole($"{prefix}_shadow_draws", drawn ? world.LastFrameShadowDraws : 0);
+            BenchPrint.Whole($"{prefix}_triangles", drawn ? world.LastFrameTriangles : 0);
         }
         var cpu = 0.0;
         foreach (var pass in Enum.GetValues<FramePass>())

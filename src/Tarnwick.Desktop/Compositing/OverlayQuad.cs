@@ -4,7 +4,8 @@ namespace Tarnwick.Desktop.Compositing;
 
 /// <summary>
 /// Draws a premultiplied texture over the current viewport, blending it onto what is there: all of it,
-/// or only the rectangles given, so that a software rasteriser blends no pixel that the picture leaves clear.
+/// or only the rectangles given, so that a software rasteriser blends no pixel that the picture leaves
+/// clear, and copies without reading what is under the rectangles it covers opaquely.
 /// </summary>
 sealed unsafe class OverlayQuad : IDisposable
 {
@@ -61,12 +62,13 @@ sealed unsafe class OverlayQuad : IDisposable
     public void Draw(uint texture, bool flipY)
     {
         SetRect(0, 0f, 0f, 1f, 1f);
-        DrawCorners(texture, flipY, 1);
+        DrawCorners(texture, flipY, 1, blend: true);
     }
 
-    /// <summary>Blends only the given parts of the texture over the same parts of the viewport.</summary>
+    /// <summary>Blends, or copies, only the given parts of the texture over the same parts of the viewport.</summary>
     /// <param name="rects">Left, top, right and bottom of each part, as shares of the width and height, top down.</param>
-    public void Draw(uint texture, bool flipY, ReadOnlySpan<float> rects)
+    /// <param name="blend">False where the parts are opaque in every pixel, which then need not be blended.</param>
+    public void Draw(uint texture, bool flipY, ReadOnlySpan<float> rects, bool blend = true)
     {
         var count = rects.Length / 4;
         if (count == 0) return;
@@ -77,7 +79,7 @@ sealed unsafe class OverlayQuad : IDisposable
             // The viewport counts up from the bottom; the shader finds the texture's rows either way.
             SetRect(i, r[0], 1f - r[3], r[2], 1f - r[1]);
         }
-        DrawCorners(texture, flipY, count);
+        DrawCorners(texture, flipY, count, blend);
     }
 
     void SetRect(int index, float left, float bottom, float right, float top)
@@ -91,13 +93,14 @@ sealed unsafe class OverlayQuad : IDisposable
         c[10] = left; c[11] = top;
     }
 
-    void DrawCorners(uint texture, bool flipY, int rectCount)
+    void DrawCorners(uint texture, bool flipY, int rectCount, bool blend)
     {
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.StencilTest);
-        gl.Enable(EnableCap.Blend);
+        if (blend) gl.Enable(EnableCap.Blend);
+        else gl.Disable(EnableCap.Blend);
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.ColorMask(true, true, true, true);

@@ -12,7 +12,8 @@ namespace Tarnwick.Desktop.Compositing;
 /// the world. It repaints only when a painter says it changed, the painters changed or the size did,
 /// and then only the areas the painters name when they can; otherwise the last picture is drawn again.
 /// On a software renderer Skia paints on a raster surface whose repainted areas are uploaded; on a
-/// graphics card it paints on its GPU surface in the shared GL context.
+/// graphics card it paints on its GPU surface in the shared GL context. A raster picture is painted
+/// ahead of the world pass, which can then be left out when the picture hides all of it.
 /// </summary>
 public sealed unsafe class ScreenCompositor : IDisposable
 {
@@ -39,10 +40,17 @@ public sealed unsafe class ScreenCompositor : IDisposable
     int width, height;
     /// <summary>Which squares of the raster picture hold anything, row by row from the top; kept up as areas are repainted.</summary>
     bool[] tiles = [];
+    /// <summary>Which of them are opaque in every pixel.</summary>
+    bool[] opaqueTiles = [];
+    /// <summary>The painters' count when this frame's picture was painted ahead of the world pass, else -1.</summary>
+    int paintedAhead = -1;
     int tileColumns, tileRows;
     /// <summary>Runs of held squares as left, top, right, bottom shares of the picture, for the overlay.</summary>
     float[] runs = [];
     int runCount;
+    /// <summary>The same for the runs of opaque squares, which are copied over the world without blending.</summary>
+    float[] opaqueRuns = [];
+    int opaqueRunCount;
     GRBackendRenderTarget? renderTarget;
     SKSurface? surface;
 
@@ -84,24 +92,50 @@ public sealed unsafe class ScreenCompositor : IDisposable
     /// <summary>Ask for a repaint on the next frame whatever the painters say.</summary>
     public void Invalidate() => paintedCount = -1;
 
+    /// <summary>
+    /// On the raster surface, paints what changed before the world pass; true when the picture is then
+    /// opaque over the whole of <paramref name="viewport"/>, so that nothing drawn under it would show.
+    /// The GPU surface paints in <see cref="Composite"/> as ever and answers false: its pixels are not to hand.
+    /// </summary>
+    public bool PaintAhead(IReadOnlyList<IScreenPainter> painters, PixelViewport viewport, uint targetFramebuffer)
+    {
+        paintedAhead = -1;
+        if (UsesGpuSurface || viewport.Width <= 0 || viewport.Height <= 0) return false;
+        paintedAhead = PaintChanged(painters, viewport, targetFramebuffer);
+        return paintedAhead > 0 && Array.TrueForAll(opaqueTiles, static t => t);
+    }
+
     /// <summary>Paints if needed, then draws the picture over <paramref name="viewport"/> of <paramref name="targetFramebuffer"/>.</summary>
     public void Composite(IReadOnlyList<IScreenPainter> painters, PixelViewport viewport, uint targetFramebuffer)
     {
         if (viewport.Width <= 0 || viewport.Height <= 0) return;
-        if (viewport.Width != width || viewport.Height != height) Resize(viewport.Width, viewport.Height);
-
-        var count = Sort(painters);
-        var whole = NeedsWholeRepaint(count);
-        var changed = CollectDamage(count, ref whole);
-        if (whole) Paint(count, targetFramebuffer, null);
-        else if (changed && areas.Count > 0) Paint(count, targetFramebuffer, areas);
+        var count = paintedAhead >= 0 && viewport.Width == width && viewport.Height == height
+            ? paintedAhead
+            : PaintChanged(painters, viewport, targetFramebuffer);
+        paintedAhead = -1;
         if (count == 0) return;
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, targetFramebuffer);
         gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         if (UsesGpuSurface) quad.Draw(texture, flipY: false);
-        else quad.Draw(texture, flipY: true, runs.AsSpan(0, runCount * 4));
+        else
+        {
+            quad.Draw(texture, flipY: true, opaqueRuns.AsSpan(0, opaqueRunCount * 4), blend: false);
+            quad.Draw(texture, flipY: true, runs.AsSpan(0, runCount * 4), blend: true);
+        }
         Times?.Mark(FramePass.Overlay);
+    }
+
+    /// <summary>Paints what the painters changed, or all of it when they or the size changed; the number of painters.</summary>
+    int PaintChanged(IReadOnlyList<IScreenPainter> painters, PixelViewport viewport, uint targetFramebuffer)
+    {
+        if (viewport.Width != width || viewport.Height != height) Resize(viewport.Width, viewport.Height);
+        var count = Sort(painters);
+        var whole = NeedsWholeRepaint(count);
+        var changed = CollectDamage(count, ref whole);
+        if (whole) Paint(count, targetFramebuffer, null);
+        else if (changed && areas.Count > 0) Paint(count, targetFramebuffer, areas);
+        return count;
     }
 
     /// <summary>Painters in paint order; a stable insertion sort, so equal orders keep their registration order.</summary>
@@ -272,8 +306,9 @@ public sealed unsafe class ScreenCompositor : IDisposable
 
     /// <summary>
     /// Looks again at the squares that the repainted areas touch (all of them after a whole repaint) for
-    /// any pixel that is not clear, then joins each row's held squares into runs for the overlay. A clear
-    /// premultiplied pixel is all zeros, so a row of a square is clear when it holds nothing but zeros.
+    /// any pixel that is not clear, and for any that is not opaque, then joins each row's held squares into
+    /// runs for the overlay. A clear premultiplied pixel is all zeros, so a row of a square is clear when it
+    /// holds nothing but zeros; an opaque one has 255 in its top byte, so it reads at least 0xFF000000.
     /// </summary>
     void FindHeldTiles(List<SKRectI>? only)
     {
@@ -287,14 +322,21 @@ public sealed unsafe class ScreenCompositor : IDisposable
                     (a.Right + TileSize - 1) / TileSize, (a.Bottom + TileSize - 1) / TileSize);
 
         runCount = 0;
+        opaqueRunCount = 0;
         for (var row = 0; row < tileRows; row++)
         {
             for (var column = 0; column < tileColumns; column++)
             {
-                if (!tiles[row * tileColumns + column]) continue;
+                var at = row * tileColumns + column;
+                if (!tiles[at]) continue;
+                var opaque = opaqueTiles[at];
                 var start = column;
-                while (column + 1 < tileColumns && tiles[row * tileColumns + column + 1]) column++;
-                var r = runs.AsSpan(runCount++ * 4, 4);
+                while (column + 1 < tileColumns && tiles[at + 1] && opaqueTiles[at + 1] == opaque)
+                {
+                    column++;
+                    at++;
+                }
+                var r = opaque ? opaqueRuns.AsSpan(opaqueRunCount++ * 4, 4) : runs.AsSpan(runCount++ * 4, 4);
                 r[0] = start * TileSize / (float)width;
                 r[1] = row * TileSize / (float)height;
                 r[2] = Math.Min(width, (column + 1) * TileSize) / (float)width;
@@ -314,10 +356,24 @@ public sealed unsafe class ScreenCompositor : IDisposable
             {
                 var x0 = column * TileSize;
                 var span = Math.Min(width, x0 + TileSize) - x0;
-                var held = false;
-                for (var y = row * TileSize; y < y1 && !held; y++)
-                    held = new ReadOnlySpan<uint>(pixels + (long)y * stride + x0, span).IndexOfAnyExcept(0u) >= 0;
+                bool held = false, opaque = true;
+                for (var y = row * TileSize; y < y1; y++)
+                {
+                    var line = new ReadOnlySpan<uint>(pixels + (long)y * stride + x0, span);
+                    if (opaque && line.IndexOfAnyInRange(0u, 0xFEFFFFFFu) < 0)
+                    {
+                        held = true;
+                        continue;
+                    }
+                    opaque = false;
+                    if (held || line.IndexOfAnyExcept(0u) >= 0)
+                    {
+                        held = true;
+                        break;
+                    }
+                }
                 tiles[row * tileColumns + column] = held;
+                opaqueTiles[row * tileColumns + column] = opaque;
             }
         }
     }
@@ -381,8 +437,11 @@ public sealed unsafe class ScreenCompositor : IDisposable
         tileColumns = (w + TileSize - 1) / TileSize;
         tileRows = (h + TileSize - 1) / TileSize;
         tiles = new bool[tileColumns * tileRows];
+        opaqueTiles = new bool[tiles.Length];
         runs = new float[tiles.Length * 4];
         runCount = 0;
+        opaqueRuns = new float[tiles.Length * 4];
+        opaqueRunCount = 0;
 
         texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);

@@ -15,6 +15,7 @@ public class ScreenCompositorTests
     sealed class RectPainter(int order, SKRect rect, SKColor colour) : IScreenPainter
     {
         public bool Changed = true;
+        public SKRect Rect = rect;
         public int Paints;
         public bool Throws;
         public int PaintOrder => order;
@@ -26,7 +27,7 @@ public class ScreenCompositorTests
             Paints++;
             if (Throws) throw new InvalidOperationException("painter broke");
             using var paint = new SKPaint { Color = colour };
-            canvas.DrawRect(rect, paint);
+            canvas.DrawRect(Rect, paint);
         }
     }
 
@@ -128,6 +129,55 @@ public class ScreenCompositorTests
         var mixed = new SKColor((byte)(sky.R * 255 * 0.5f), (byte)(sky.G * 255 * 0.5f), (byte)(sky.B * 255 * 0.5f + 128));
         AssertColour(frame, 698, 698, mixed);                    // the last, half blue over the world
         AssertColour(frame, 900, 200, Rgb(sky));                 // a clear square shows the world untouched
+    }
+
+    /// <summary>The sky, counting how often it is drawn.</summary>
+    sealed class CountingPass(GL gl) : IWorldPass
+    {
+        readonly ClearColourPass sky = new(gl);
+        public int Renders;
+
+        public void Render(Engine.Runtime runtime, int windowPixelWidth, int windowPixelHeight, PixelViewport viewport)
+        {
+            Renders++;
+            sky.Render(runtime, windowPixelWidth, windowPixelHeight, viewport);
+        }
+
+        public void Dispose() => sky.Dispose();
+    }
+
+    [DisplayTheory]
+    [InlineData(CompositorMode.Raster)]
+    [InlineData(CompositorMode.Gpu)]
+    public void A_picture_opaque_over_the_whole_design_area_leaves_the_world_under_it_undrawn_until_it_lets_some_through(CompositorMode mode)
+    {
+        CountingPass? world = null;
+        using var capture = FrameCapture.Open((gl, _) => world = new CountingPass(gl), LaunchCommand.ContentDirectory(), Width, Height, mode);
+        using var rt = new TestRuntime();
+        var page = new RectPainter(0, new SKRect(0, 0, 1080, 1920), new SKColor(240, 220, 180));
+        var badge = new RectPainter(1, new SKRect(100, 100, 500, 500), new SKColor(0, 0, 255, 128));
+        rt.Runtime.ScreenPainters.Add(page);
+        rt.Runtime.ScreenPainters.Add(badge);
+
+        capture.Render(rt.Runtime);
+        capture.Render(rt.Runtime);
+        using (var covered = capture.Read())
+        {
+            // Only the raster picture can be looked at before the world is drawn.
+            Assert.Equal(mode == CompositorMode.Raster ? 0 : 2, world!.Renders);
+            AssertPixel(covered, 10, 480, Rgb(FrameRenderer.BarColour));
+            AssertColour(covered, 800, 1500, new SKColor(240, 220, 180));
+            AssertColour(covered, 300, 300, new SKColor(120, 110, 218));
+        }
+
+        // A page that leaves a strip open shows the world again at once.
+        page.Changed = true;
+        page.Rect = new SKRect(0, 0, 1080, 1900);
+        capture.Render(rt.Runtime);
+        using var open = capture.Read();
+        Assert.Equal(mode == CompositorMode.Raster ? 1 : 3, world.Renders);
+        AssertColour(open, 540, 1915, Rgb(ClearColourPass.Sky));
+        AssertColour(open, 800, 1500, new SKColor(240, 220, 180));
     }
 
     [DisplayTheory]
