@@ -50,19 +50,22 @@ public sealed class FrameRenderer : IDisposable
         gl.DepthMask(true);
         gl.StencilMask(0xFF);
         gl.ClearColor(BarColour.R, BarColour.G, BarColour.B, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-        if (viewport.Width == 0 || viewport.Height == 0) return;
+        if (viewport.Width == 0 || viewport.Height == 0)
+        {
+            Clear();
+            return;
+        }
 
         Times.Start();
         var hidden = Compositor.PaintAhead(runtime.ScreenPainters, viewport, framebuffer) && !AnyCameraDrawsIntoATexture();
+        // The cameras learn the size they draw at before it is asked whether one of them covers it all.
+        runtime.System<CameraSystem>().SetPixelSize(viewport.Width, viewport.Height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        if (hidden || WorldCovers(viewport)) ClearBars(viewport, pixelWidth, pixelHeight);
+        else Clear();
+        Times.Mark(FramePass.Clear);
         gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
-        if (hidden)
-        {
-            // The cameras still learn the size they would draw at, as the world pass tells them.
-            runtime.System<CameraSystem>().SetPixelSize(viewport.Width, viewport.Height);
-        }
-        else
+        if (!hidden)
         {
             try
             {
@@ -74,9 +77,59 @@ public sealed class FrameRenderer : IDisposable
                 // Said once per failure run, not sixty times a second.
                 if (!worldFailed) Log.Exception(e, $"world pass {World.GetType().Name}");
                 worldFailed = true;
+                // Whatever it left half drawn goes; the design area shows the bars' colour instead.
+                gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+                gl.Disable(EnableCap.ScissorTest);
+                gl.ColorMask(true, true, true, true);
+                gl.DepthMask(true);
+                gl.StencilMask(0xFF);
+                gl.ClearColor(BarColour.R, BarColour.G, BarColour.B, 1);
+                Clear();
+                gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
             }
         }
         Compositor.Composite(runtime.ScreenPainters, viewport, framebuffer);
+    }
+
+    void Clear() => gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+
+    /// <summary>
+    /// Clears only around the design area: a software rasteriser pays for every pixel of a clear, and
+    /// inside it the world draws every pixel anyway.
+    /// </summary>
+    void ClearBars(PixelViewport viewport, int pixelWidth, int pixelHeight)
+    {
+        gl.Enable(EnableCap.ScissorTest);
+        ClearPart(0, 0, viewport.X, pixelHeight);
+        ClearPart(viewport.X + viewport.Width, 0, pixelWidth - viewport.X - viewport.Width, pixelHeight);
+        ClearPart(viewport.X, 0, viewport.Width, viewport.Y);
+        ClearPart(viewport.X, viewport.Y + viewport.Height, viewport.Width, pixelHeight - viewport.Y - viewport.Height);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    void ClearPart(int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        gl.Scissor(x, y, (uint)width, (uint)height);
+        Clear();
+    }
+
+    /// <summary>
+    /// True when a camera drawing to the screen wipes the whole design area itself before it draws, and
+    /// none draws over what an earlier frame left: the frame's own wipe of that area would be wasted.
+    /// </summary>
+    static bool WorldCovers(PixelViewport viewport)
+    {
+        var live = Camera.Live;
+        var covered = false;
+        for (var i = 0; i < live.Count; i++)
+        {
+            var camera = live[i];
+            if (camera.TargetTexture != null) continue;
+            if (camera.ClearFlags == CameraClearFlags.Nothing) return false;
+            if (camera.ClearFlags == CameraClearFlags.Color && camera.PixelRect == (0, 0, viewport.Width, viewport.Height)) covered = true;
+        }
+        return covered;
     }
 
     /// <summary>A camera drawing into a texture may feed a picture on the page itself, so its world is drawn even when hidden.</summary>

@@ -53,6 +53,7 @@ static class BenchPasses
 
     static string Name(FramePass pass) => pass switch
     {
+        FramePass.Clear => "clear",
         FramePass.Shadows => "shadows",
         FramePass.World => "world",
         FramePass.Effects => "effects",

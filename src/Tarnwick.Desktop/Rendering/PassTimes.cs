@@ -6,6 +6,8 @@ namespace Tarnwick.Desktop.Rendering;
 /// <summary>The passes of a frame that the bench times apart.</summary>
 public enum FramePass
 {
+    /// <summary>The frame's wipe of the window before anything is drawn.</summary>
+    Clear,
     Shadows,
     World,
     Effects,
