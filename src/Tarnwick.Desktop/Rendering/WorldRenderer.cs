@@ -34,6 +34,12 @@ public sealed unsafe class WorldRenderer : IWorldPass
     /// <summary>Unused GPU copies are freed after this many frames without a draw.</summary>
     const int SweepFrames = 300;
 
+    /// <summary>A mesh's triangles are put in view order again once the view has turned by more than about 15 degrees from the last order...</summary>
+    static readonly float SortedViewCos = MathF.Cos(15f * MathF.PI / 180f);
+
+    /// <summary>...but not more often than this.</summary>
+    const int ResortFrames = 30;
+
     /// <summary>A caster that has not moved for this many frames is drawn once into the still shadow depth.</summary>
     public const int StillFrames = 60;
 
@@ -69,6 +75,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
     readonly List<Camera> staleCameras = new();
     readonly List<RenderTexture> staleTextures = new();
     readonly Vector4[] planes = new Vector4[6];
+    readonly TriangleOrder triangleOrder = new();
+    int[] sortedIndices = [];
+    Vector3 viewForward;
     readonly HashSet<GLEnum> reportedErrors = new();
 
     readonly int sModel, sLightViewProjection;
@@ -84,6 +93,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
         public GpuMesh Mesh;
         public Matrix4x4 Model;
         public float Depth;
+        /// <summary>How far along the view its bounding sphere reaches: big floors (land, road) end far, so they come after what stands on them.</summary>
+        public float FarDepth;
         /// <summary>Where the renderer stands in the scene's list; keeps sorting stable between equal depths.</summary>
         public int Order;
     }
@@ -322,6 +333,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         ExtractPlanes(viewProjection, planes);
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
+        viewForward = forward;
         var live = MeshRenderer.Live;
         for (var i = 0; i < live.Count; i++)
         {
@@ -330,24 +342,28 @@ public sealed unsafe class WorldRenderer : IWorldPass
             var gpu = GpuFor(mesh);
             if (gpu.IndexCount == 0) continue;
             var model = renderer.Transform.LocalToWorld;
-            if (!Visible(gpu, model, out var centre)) continue;
-            var item = new DrawItem { Renderer = renderer, Mesh = gpu, Model = model, Depth = Vector3.Dot(centre - eye, forward), Order = i };
+            if (!Visible(gpu, model, out var centre, out var radius)) continue;
+            var depth = Vector3.Dot(centre - eye, forward);
+            var item = new DrawItem { Renderer = renderer, Mesh = gpu, Model = model, Depth = depth, FarDepth = depth + radius, Order = i };
             if (renderer.Additive) additive.Add(item);
             else if (renderer.Transparent) blended.Add(item);
             else opaque.Add(item);
         }
         if (blended.Count > 1) blended.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
-        // Near to far, so that the depth test turns away hidden pixels before they are shaded.
-        if (opaque.Count > 1) opaque.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
+        // Near to far by where each ends, so that the depth test turns away hidden pixels before they are shaded:
+        // what stands on the road and the land is drawn before them, and the flyover before the road under it.
+        if (opaque.Count > 1) opaque.Sort(static (a, b) => a.FarDepth != b.FarDepth ? a.FarDepth.CompareTo(b.FarDepth) : a.Order.CompareTo(b.Order));
     }
 
-    bool Visible(GpuMesh gpu, in Matrix4x4 model, out Vector3 centre)
+    bool Visible(GpuMesh gpu, in Matrix4x4 model, out Vector3 centre) => Visible(gpu, model, out centre, out _);
+
+    bool Visible(GpuMesh gpu, in Matrix4x4 model, out Vector3 centre, out float radius)
     {
         centre = Vector3.Transform(gpu.BoundsCenter, model);
         var scale = MathF.Sqrt(MathF.Max(
             new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
             MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
-        var radius = gpu.BoundsRadius * scale;
+        radius = gpu.BoundsRadius * scale;
         for (var p = 0; p < 6; p++)
         {
             var plane = planes[p];
@@ -444,9 +460,10 @@ public sealed unsafe class WorldRenderer : IWorldPass
             current = w;
         }
         SetMatrix(w.Model, model);
+        Matrix4x4.Invert(model, out var inverse);
+        if (!renderer.Transparent && !renderer.Additive) SortTriangles(item.Mesh, renderer.Mesh!, inverse);
         if (!renderer.Unlit)
         {
-            Matrix4x4.Invert(model, out var inverse);
             var n = Matrix4x4.Transpose(inverse);
             var normal = stackalloc float[9] { n.M11, n.M12, n.M13, n.M21, n.M22, n.M23, n.M31, n.M32, n.M33 };
             gl.UniformMatrix3(w.NormalMatrix, 1, false, normal);
@@ -463,6 +480,19 @@ public sealed unsafe class WorldRenderer : IWorldPass
         item.Mesh.Draw();
         LastFrameDraws++;
         LastFrameTriangles += item.Mesh.IndexCount / 3;
+    }
+
+    /// <summary>Puts an opaque mesh's triangles near to far for this view, when the view has turned far enough from the last order.</summary>
+    void SortTriangles(GpuMesh gpu, Mesh mesh, in Matrix4x4 inverse)
+    {
+        var local = Vector3.TransformNormal(viewForward, inverse);
+        var length = local.Length();
+        if (length < 1e-6f) return;
+        local /= length;
+        if (Vector3.Dot(local, gpu.SortedFor) >= SortedViewCos) return;
+        // A mesh drawn at several turns at once (a shared car body) would sort every frame; let it sort now and then.
+        if (gpu.SortedFrame != long.MinValue && frame - gpu.SortedFrame < ResortFrames) return;
+        gpu.SortTriangles(mesh, local, frame, triangleOrder, ref sortedIndices);
     }
 
     // ---- shadows ----------------------------------------------------------------------------
