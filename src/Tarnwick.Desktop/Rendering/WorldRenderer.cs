@@ -77,6 +77,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
     readonly Vector4[] planes = new Vector4[6];
     readonly TriangleOrder triangleOrder = new();
     int[] sortedIndices = [];
+    /// <summary>The clip planes of the camera whose shadows are being drawn, to leave out casters whose shadow falls outside its view.</summary>
+    readonly Vector4[] viewPlanes = new Vector4[6];
+    Vector3 sunDirection;
     Vector3 viewForward;
     readonly HashSet<GLEnum> reportedErrors = new();
 
@@ -373,7 +376,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
     }
 
     /// <summary>The six clip planes of a row-vector view-projection matrix, normalised, inside positive.</summary>
-    static void ExtractPlanes(in Matrix4x4 m, Vector4[] result)
+    internal static void ExtractPlanes(in Matrix4x4 m, Vector4[] result)
     {
         var c0 = new Vector4(m.M11, m.M21, m.M31, m.M41);
         var c1 = new Vector4(m.M12, m.M22, m.M32, m.M42);
@@ -515,6 +518,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
         var view = toLight * Matrix4x4.CreateTranslation(-sx, -sy, -(local.Z - 3f * radius));
         shadowMatrix = view * Camera.OrthographicProjection(radius, 1f, 0f, 4f * radius);
         ExtractPlanes(shadowMatrix, planes);
+        ExtractPlanes(camera.ViewProjectionMatrix, viewPlanes);
+        sunDirection = sun.Direction;
 
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.Blend);
@@ -615,7 +620,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
             var gpu = GpuFor(renderer.Mesh!);
             if (gpu.IndexCount == 0) continue;
             var model = renderer.Transform.LocalToWorld;
-            if (!Visible(gpu, model, out _)) continue;
+            if (!Visible(gpu, model, out var centre, out var radius)) continue;
+            // The still depth serves every view of its box; what is drawn afresh each frame need only reach this one.
+            if (!stillOnes && !ShadowFallsInView(viewPlanes, sunDirection, centre, radius)) continue;
             if (stillOnes || skipStill)
             {
                 ref var state = ref CollectionsMarshal.GetValueRefOrNullRef(casters, renderer);
@@ -634,6 +641,27 @@ public sealed unsafe class WorldRenderer : IWorldPass
             LastFrameShadowDraws++;
         }
         return drawn;
+    }
+
+    /// <summary>The lowest ground a shadow can fall on; the water lies a little under the land.</summary>
+    const float LowestReceiver = -5f;
+
+    /// <summary>
+    /// Whether a caster's shadow can land in the camera's view: the sphere round it, widened by the soft
+    /// edge, swept along the sun down to the lowest ground, must cross inside every clip plane.
+    /// </summary>
+    internal static bool ShadowFallsInView(ReadOnlySpan<Vector4> viewPlanes, Vector3 sunDirection, Vector3 centre, float radius)
+    {
+        radius += 1f;
+        var fall = MathF.Max(0f, centre.Y + radius - LowestReceiver) / MathF.Max(-sunDirection.Y, 0.05f);
+        var end = centre + sunDirection * fall;
+        for (var p = 0; p < 6; p++)
+        {
+            var plane = viewPlanes[p];
+            var normal = new Vector3(plane.X, plane.Y, plane.Z);
+            if (Vector3.Dot(normal, centre) + plane.W < -radius && Vector3.Dot(normal, end) + plane.W < -radius) return false;
+        }
+        return true;
     }
 
     /// <summary>Where the middle of the view meets the ground, or a point ahead when it looks at the sky.</summary>

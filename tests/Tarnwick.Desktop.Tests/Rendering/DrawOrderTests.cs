@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Desktop.Rendering;
+using Tarnwick.Engine.Cameras;
 
 namespace Tarnwick.Desktop.Tests.Rendering;
 
@@ -51,5 +52,22 @@ public class DrawOrderTests
         // The patch lies in the floor's plane: it still comes after the floor, so it wins the tie at equal depth.
         Assert.True(Array.IndexOf(places, patch) > Array.IndexOf(places, floor + 1), "the patch is drawn after the floor it lies on");
         Assert.True(Array.IndexOf(places, floor) < Array.IndexOf(places, floor + 1));
+    }
+
+    [Theory]
+    // A camera high over the origin looking straight down sees 10 units either way at the ground.
+    [InlineData(0f, 1f, 0f, true)]     // in view
+    [InlineData(-30f, 1f, 0f, false)]  // far off to the side, its shadow falling further off
+    [InlineData(30f, 1f, 0f, false)]   // up-sun but low: its shadow reaches the ground before the view
+    [InlineData(30f, 40f, 0f, true)]   // up-sun and high: out of view itself, its shadow falls into it
+    public void A_caster_is_drawn_into_the_sun_depth_only_when_its_shadow_can_fall_in_view(float x, float y, float z, bool drawn)
+    {
+        var view = Matrix4x4.CreateLookAt(new Vector3(0, 50, 0), Vector3.Zero, Vector3.UnitZ);
+        var projection = Matrix4x4.CreateOrthographic(20, 20, 1, 100);
+        var planes = new Vector4[6];
+        WorldRenderer.ExtractPlanes(view * projection, planes);
+        // The sun shines down and towards −x, at 45 degrees.
+        var sun = Vector3.Normalize(new Vector3(-1, -1, 0));
+        Assert.Equal(drawn, WorldRenderer.ShadowFallsInView(planes, sun, new Vector3(x, y, z), 1f));
     }
 }
