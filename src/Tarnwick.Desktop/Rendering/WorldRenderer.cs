@@ -526,7 +526,10 @@ public sealed unsafe class WorldRenderer : IWorldPass
         gl.DepthMask(true);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Less);
-        gl.Disable(EnableCap.CullFace);
+        // Only faces turned to the sun: the nearest surface of a closed mesh always is one, so the depth is the
+        // same, and the rasteriser has half the triangles to fill.
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Back);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.5f, 3f);
         shadow.Use();
@@ -636,6 +639,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
                 else if (isStill) continue;
             }
             SetMatrix(sModel, model);
+            gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             gpu.Draw();
             drawn++;
             LastFrameShadowDraws++;
