@@ -57,7 +57,9 @@ public sealed class FrameRenderer : IDisposable
         }
 
         Times.Start();
-        var hidden = Compositor.PaintAhead(runtime.ScreenPainters, viewport, framebuffer) && !AnyCameraDrawsIntoATexture();
+        // A camera drawing into a texture may feed a picture on the page (a turning hero, a car in its
+        // card), so the world goes first and the page is painted after it, as it shows that picture.
+        var hidden = !AnyCameraDrawsIntoATexture() && Compositor.PaintAhead(runtime.ScreenPainters, viewport, framebuffer);
         // The cameras learn the size they draw at before it is asked whether one of them covers it all.
         runtime.System<CameraSystem>().SetPixelSize(viewport.Width, viewport.Height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
@@ -155,7 +157,7 @@ public sealed class FrameRenderer : IDisposable
         return covered;
     }
 
-    /// <summary>A camera drawing into a texture may feed a picture on the page itself, so its world is drawn even when hidden.</summary>
+    /// <summary>Whether a live camera draws into a texture rather than the screen.</summary>
     static bool AnyCameraDrawsIntoATexture()
     {
         var live = Camera.Live;

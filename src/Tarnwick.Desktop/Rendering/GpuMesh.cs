@@ -50,6 +50,12 @@ sealed unsafe class GpuMesh : IDisposable
 
     public long LastUsedFrame { get; set; }
 
+    /// <summary>The direction, in the mesh's own space, its triangles were last put in near-to-far order along; zero while they are as built.</summary>
+    public Vector3 SortedFor { get; private set; }
+
+    /// <summary>The frame of that ordering, so a mesh drawn at several turns is not sorted again every frame.</summary>
+    public long SortedFrame { get; private set; } = long.MinValue;
+
     /// <summary>Uploads the mesh when it changed since the last upload. Missing normals or colours get up and white.</summary>
     public void Sync(Mesh mesh, List<Vector3> normalScratch, List<Vector4> colorScratch, List<Vector2> uvScratch)
     {
@@ -92,6 +98,7 @@ sealed unsafe class GpuMesh : IDisposable
             }
         }
         IndexCount = valid;
+        SortedFor = Vector3.Zero;
 
         gl.BindVertexArray(0);
         Upload(positions, CollectionsMarshal.AsSpan(mesh.Positions));
@@ -105,6 +112,22 @@ sealed unsafe class GpuMesh : IDisposable
         var (min, max) = mesh.Bounds();
         BoundsCenter = (min + max) * 0.5f;
         BoundsRadius = (max - min).Length() * 0.5f;
+    }
+
+    /// <summary>Puts the triangles near to far along <paramref name="direction"/>, the view's in the mesh's own space (see <see cref="TriangleOrder"/>).</summary>
+    public void SortTriangles(Mesh mesh, Vector3 direction, long frame, TriangleOrder order, ref int[] scratch)
+    {
+        SortedFor = direction;
+        SortedFrame = frame;
+        var triangles = IndexCount / 3;
+        if (triangles < 2) return;
+        if (scratch.Length < IndexCount) scratch = new int[IndexCount];
+        var sorted = scratch.AsSpan(0, IndexCount);
+        order.Sort(mesh.Positions, mesh.Indices, triangles, direction, sorted);
+        gl.BindVertexArray(0);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
+        fixed (int* p = sorted)
+            gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, (nuint)(sorted.Length * sizeof(int)), p);
     }
 
     void Upload<T>(uint buffer, ReadOnlySpan<T> data) where T : unmanaged

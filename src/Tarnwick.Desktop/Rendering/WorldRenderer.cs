@@ -34,6 +34,12 @@ public sealed unsafe class WorldRenderer : IWorldPass
     /// <summary>Unused GPU copies are freed after this many frames without a draw.</summary>
     const int SweepFrames = 300;
 
+    /// <summary>A mesh's triangles are put in view order again once the view has turned by more than about 15 degrees from the last order...</summary>
+    static readonly float SortedViewCos = MathF.Cos(15f * MathF.PI / 180f);
+
+    /// <summary>...but not more often than this.</summary>
+    const int ResortFrames = 30;
+
     /// <summary>A caster that has not moved for this many frames is drawn once into the still shadow depth.</summary>
     public const int StillFrames = 60;
 
@@ -69,6 +75,12 @@ public sealed unsafe class WorldRenderer : IWorldPass
     readonly List<Camera> staleCameras = new();
     readonly List<RenderTexture> staleTextures = new();
     readonly Vector4[] planes = new Vector4[6];
+    readonly TriangleOrder triangleOrder = new();
+    int[] sortedIndices = [];
+    /// <summary>The clip planes of the camera whose shadows are being drawn, to leave out casters whose shadow falls outside its view.</summary>
+    readonly Vector4[] viewPlanes = new Vector4[6];
+    Vector3 sunDirection;
+    Vector3 viewForward;
     readonly HashSet<GLEnum> reportedErrors = new();
 
     readonly int sModel, sLightViewProjection;
@@ -84,6 +96,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
         public GpuMesh Mesh;
         public Matrix4x4 Model;
         public float Depth;
+        /// <summary>How far along the view its bounding sphere reaches: big floors (land, road) end far, so they come after what stands on them.</summary>
+        public float FarDepth;
         /// <summary>Where the renderer stands in the scene's list; keeps sorting stable between equal depths.</summary>
         public int Order;
     }
@@ -322,6 +336,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         ExtractPlanes(viewProjection, planes);
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
+        viewForward = forward;
         var live = MeshRenderer.Live;
         for (var i = 0; i < live.Count; i++)
         {
@@ -330,24 +345,28 @@ public sealed unsafe class WorldRenderer : IWorldPass
             var gpu = GpuFor(mesh);
             if (gpu.IndexCount == 0) continue;
             var model = renderer.Transform.LocalToWorld;
-            if (!Visible(gpu, model, out var centre)) continue;
-            var item = new DrawItem { Renderer = renderer, Mesh = gpu, Model = model, Depth = Vector3.Dot(centre - eye, forward), Order = i };
+            if (!Visible(gpu, model, out var centre, out var radius)) continue;
+            var depth = Vector3.Dot(centre - eye, forward);
+            var item = new DrawItem { Renderer = renderer, Mesh = gpu, Model = model, Depth = depth, FarDepth = depth + radius, Order = i };
             if (renderer.Additive) additive.Add(item);
             else if (renderer.Transparent) blended.Add(item);
             else opaque.Add(item);
         }
         if (blended.Count > 1) blended.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
-        // Near to far, so that the depth test turns away hidden pixels before they are shaded.
-        if (opaque.Count > 1) opaque.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
+        // Near to far by where each ends, so that the depth test turns away hidden pixels before they are shaded:
+        // what stands on the road and the land is drawn before them, and the flyover before the road under it.
+        if (opaque.Count > 1) opaque.Sort(static (a, b) => a.FarDepth != b.FarDepth ? a.FarDepth.CompareTo(b.FarDepth) : a.Order.CompareTo(b.Order));
     }
 
-    bool Visible(GpuMesh gpu, in Matrix4x4 model, out Vector3 centre)
+    bool Visible(GpuMesh gpu, in Matrix4x4 model, out Vector3 centre) => Visible(gpu, model, out centre, out _);
+
+    bool Visible(GpuMesh gpu, in Matrix4x4 model, out Vector3 centre, out float radius)
     {
         centre = Vector3.Transform(gpu.BoundsCenter, model);
         var scale = MathF.Sqrt(MathF.Max(
             new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
             MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
-        var radius = gpu.BoundsRadius * scale;
+        radius = gpu.BoundsRadius * scale;
         for (var p = 0; p < 6; p++)
         {
             var plane = planes[p];
@@ -357,7 +376,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
     }
 
     /// <summary>The six clip planes of a row-vector view-projection matrix, normalised, inside positive.</summary>
-    static void ExtractPlanes(in Matrix4x4 m, Vector4[] result)
+    internal static void ExtractPlanes(in Matrix4x4 m, Vector4[] result)
     {
         var c0 = new Vector4(m.M11, m.M21, m.M31, m.M41);
         var c1 = new Vector4(m.M12, m.M22, m.M32, m.M42);
@@ -444,9 +463,10 @@ public sealed unsafe class WorldRenderer : IWorldPass
             current = w;
         }
         SetMatrix(w.Model, model);
+        Matrix4x4.Invert(model, out var inverse);
+        if (!renderer.Transparent && !renderer.Additive) SortTriangles(item.Mesh, renderer.Mesh!, inverse);
         if (!renderer.Unlit)
         {
-            Matrix4x4.Invert(model, out var inverse);
             var n = Matrix4x4.Transpose(inverse);
             var normal = stackalloc float[9] { n.M11, n.M12, n.M13, n.M21, n.M22, n.M23, n.M31, n.M32, n.M33 };
             gl.UniformMatrix3(w.NormalMatrix, 1, false, normal);
@@ -463,6 +483,19 @@ public sealed unsafe class WorldRenderer : IWorldPass
         item.Mesh.Draw();
         LastFrameDraws++;
         LastFrameTriangles += item.Mesh.IndexCount / 3;
+    }
+
+    /// <summary>Puts an opaque mesh's triangles near to far for this view, when the view has turned far enough from the last order.</summary>
+    void SortTriangles(GpuMesh gpu, Mesh mesh, in Matrix4x4 inverse)
+    {
+        var local = Vector3.TransformNormal(viewForward, inverse);
+        var length = local.Length();
+        if (length < 1e-6f) return;
+        local /= length;
+        if (Vector3.Dot(local, gpu.SortedFor) >= SortedViewCos) return;
+        // A mesh drawn at several turns at once (a shared car body) would sort every frame; let it sort now and then.
+        if (gpu.SortedFrame != long.MinValue && frame - gpu.SortedFrame < ResortFrames) return;
+        gpu.SortTriangles(mesh, local, frame, triangleOrder, ref sortedIndices);
     }
 
     // ---- shadows ----------------------------------------------------------------------------
@@ -485,13 +518,18 @@ public sealed unsafe class WorldRenderer : IWorldPass
         var view = toLight * Matrix4x4.CreateTranslation(-sx, -sy, -(local.Z - 3f * radius));
         shadowMatrix = view * Camera.OrthographicProjection(radius, 1f, 0f, 4f * radius);
         ExtractPlanes(shadowMatrix, planes);
+        ExtractPlanes(camera.ViewProjectionMatrix, viewPlanes);
+        sunDirection = sun.Direction;
 
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Less);
-        gl.Disable(EnableCap.CullFace);
+        // Only faces turned to the sun: the nearest surface of a closed mesh always is one, so the depth is the
+        // same, and the rasteriser has half the triangles to fill.
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Back);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.5f, 3f);
         shadow.Use();
@@ -585,7 +623,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
             var gpu = GpuFor(renderer.Mesh!);
             if (gpu.IndexCount == 0) continue;
             var model = renderer.Transform.LocalToWorld;
-            if (!Visible(gpu, model, out _)) continue;
+            if (!Visible(gpu, model, out var centre, out var radius)) continue;
+            // The still depth serves every view of its box; what is drawn afresh each frame need only reach this one.
+            if (!stillOnes && !ShadowFallsInView(viewPlanes, sunDirection, centre, radius)) continue;
             if (stillOnes || skipStill)
             {
                 ref var state = ref CollectionsMarshal.GetValueRefOrNullRef(casters, renderer);
@@ -599,11 +639,33 @@ public sealed unsafe class WorldRenderer : IWorldPass
                 else if (isStill) continue;
             }
             SetMatrix(sModel, model);
+            gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             gpu.Draw();
             drawn++;
             LastFrameShadowDraws++;
         }
         return drawn;
+    }
+
+    /// <summary>The lowest ground a shadow can fall on; the water lies a little under the land.</summary>
+    const float LowestReceiver = -5f;
+
+    /// <summary>
+    /// Whether a caster's shadow can land in the camera's view: the sphere round it, widened by the soft
+    /// edge, swept along the sun down to the lowest ground, must cross inside every clip plane.
+    /// </summary>
+    internal static bool ShadowFallsInView(ReadOnlySpan<Vector4> viewPlanes, Vector3 sunDirection, Vector3 centre, float radius)
+    {
+        radius += 1f;
+        var fall = MathF.Max(0f, centre.Y + radius - LowestReceiver) / MathF.Max(-sunDirection.Y, 0.05f);
+        var end = centre + sunDirection * fall;
+        for (var p = 0; p < 6; p++)
+        {
+            var plane = viewPlanes[p];
+            var normal = new Vector3(plane.X, plane.Y, plane.Z);
+            if (Vector3.Dot(normal, centre) + plane.W < -radius && Vector3.Dot(normal, end) + plane.W < -radius) return false;
+        }
+        return true;
     }
 
     /// <summary>Where the middle of the view meets the ground, or a point ahead when it looks at the sky.</summary>
