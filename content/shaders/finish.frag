@@ -2,7 +2,8 @@
 // The one full-size step of the picture effects: edge smoothing on the sharp picture, the tilt-shift
 // blur laid over it from the half-size blurred copy, the darkening with its round holes and film grain.
 // A software rasteriser runs every branch, so each switch is a variant built with defines: SMOOTH,
-// MIX (the rows where sharp turns blurred), BLURRED (the rows wholly out of focus), DARKEN and GRAIN.
+// MIX (the rows where sharp turns blurred), BLURRED (the rows wholly out of focus), DARKEN, GRAIN and
+// OVERLAY (the UI laid on last, in place of a pass of its own).
 
 in vec2 vUv;
 
@@ -22,6 +23,7 @@ uniform float uDarkSoftEdge;   // pixels
 uniform vec2 uAreaOrigin;      // where the hole coordinates start, in window pixels
 uniform int uHoleCount;
 uniform vec3 uHoles[16];       // centre x, y and radius, in pixels
+uniform sampler2D uOverlay;    // the UI, premultiplied, top row first, as large as the target area
 
 out vec4 fragColor;
 
@@ -112,6 +114,13 @@ void main()
     float luma = dot(c.rgb, vec3(0.299, 0.587, 0.114));
     float amount = uGrain * mix(1.0, 1.0 - luma, uGrainResponse);
     c.rgb = clamp(c.rgb + n * amount, 0.0, 1.0);
+#endif
+#ifdef OVERLAY
+    // Laid over the finished world as blending it on would: its own colour plus what it lets through.
+    ivec2 size = textureSize(uOverlay, 0);
+    ivec2 at = ivec2(gl_FragCoord.xy - uOrigin);
+    vec4 ui = texelFetch(uOverlay, ivec2(at.x, size.y - 1 - at.y), 0);
+    c = ui + c * (1.0 - ui.a);
 #endif
     fragColor = c;
 }

@@ -67,8 +67,11 @@ public sealed class FrameRenderer : IDisposable
         else Clear();
         Times.Mark(FramePass.Clear);
         gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+        var handOver = OverlayHandOver.Current;
+        var failed = false;
         if (!hidden)
         {
+            if (Compositor.PaintedAhead(out var picture) && OneCameraWithEffectsDrawsIt(viewport)) handOver.Offer(picture, framebuffer, viewport);
             try
             {
                 World.Render(runtime, pixelWidth, pixelHeight, viewport);
@@ -76,6 +79,7 @@ public sealed class FrameRenderer : IDisposable
             }
             catch (Exception e)
             {
+                failed = true;
                 // Said once per failure run, not sixty times a second.
                 if (!worldFailed) Log.Exception(e, $"world pass {World.GetType().Name}");
                 worldFailed = true;
@@ -90,7 +94,26 @@ public sealed class FrameRenderer : IDisposable
                 gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
             }
         }
-        Compositor.Composite(runtime.ScreenPainters, viewport, framebuffer);
+        var laidOn = handOver.Withdraw() && !failed;
+        Compositor.Composite(runtime.ScreenPainters, viewport, framebuffer, laidOn);
+    }
+
+    /// <summary>
+    /// True when exactly one camera draws to the screen, with picture effects, over all of the design area:
+    /// its effects' last pass may lay the UI on, since nothing is drawn over the world after it.
+    /// </summary>
+    static bool OneCameraWithEffectsDrawsIt(PixelViewport viewport)
+    {
+        Camera? only = null;
+        var live = Camera.Live;
+        for (var i = 0; i < live.Count; i++)
+        {
+            if (live[i].TargetTexture != null) continue;
+            if (only != null) return false;
+            only = live[i];
+        }
+        return only != null && only.PixelRect == (0, 0, viewport.Width, viewport.Height)
+            && only.SceneObject.GetComponent<PostEffects>() is { AnyActive: true };
     }
 
     void Clear() => gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);

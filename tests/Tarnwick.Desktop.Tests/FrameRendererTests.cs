@@ -2,6 +2,7 @@ using Silk.NET.OpenGL;
 using SkiaSharp;
 using Tarnwick.Desktop.Capture;
 using Tarnwick.Desktop.Compositing;
+using Tarnwick.Desktop.Rendering;
 using Tarnwick.Engine.Cameras;
 using Tarnwick.Engine.Hosting;
 using Tarnwick.Engine.Scenes;
@@ -48,6 +49,55 @@ public class FrameRendererTests
             // The top half, where the half-height camera does not draw, is the frame's to wipe.
             if (!wipesAll) AssertNear(bar, frame.GetPixel(300, 100), "the design area outside the camera");
         }
+    }
+
+    sealed class BoxPainter(SKRect rect, SKColor colour) : IScreenPainter
+    {
+        public int PaintOrder => 0;
+        public bool NeedsRepaint { get; private set; } = true;
+
+        public void Paint(SKCanvas canvas)
+        {
+            NeedsRepaint = false;
+            using var paint = new SKPaint { Color = colour };
+            canvas.DrawRect(rect, paint);
+        }
+    }
+
+    [DisplayFact]
+    public void The_effects_of_the_one_camera_drawing_the_design_area_lay_the_UI_on_where_and_as_the_overlay_would()
+    {
+        using var capture = FrameCapture.Open(GameStart.WorldPass, LaunchCommand.ContentDirectory(), Width, Height, CompositorMode.Raster);
+        using var rt = new TestRuntime();
+        Camera camera = null!;
+        rt.LoadScene("view", _ =>
+        {
+            var eye = new SceneObject("eye");
+            camera = eye.AddComponent<Camera>();
+            camera.ClearColor = new System.Numerics.Vector4(0.2f, 0.6f, 0.2f, 1f);
+            eye.AddComponent<PostEffects>().AntiAliasing = AntiAliasingMode.FastApproximate;
+        });
+        // Low on the screen and to the left, so that a picture laid on upside down or shifted misses it.
+        rt.Runtime.ScreenPainters.Add(new BoxPainter(new SKRect(100, 1500, 500, 1800), new SKColor(0, 0, 255, 128)));
+        var times = capture.Renderer.Times;
+        times.Reset();
+        times.Enabled = true;
+        try
+        {
+            capture.Render(rt.Runtime);
+            capture.Render(rt.Runtime);
+        }
+        finally
+        {
+            times.Enabled = false;
+        }
+        using var frame = capture.Read();
+
+        Assert.Equal(0, times.Runs(FramePass.Overlay));
+        var green = new SKColor(51, 153, 51);
+        AssertNear(new SKColor(25, 76, 153), frame.GetPixel(30 + 150, 825), "half blue over the world");
+        AssertNear(green, frame.GetPixel(30 + 150, 135), "the world where the box would be upside down");
+        AssertNear(green, frame.GetPixel(30 + 400, 825), "the world beside the box");
     }
 
     static void AssertNear(SKColor expected, SKColor actual, string where) =>

@@ -105,15 +105,26 @@ public sealed unsafe class ScreenCompositor : IDisposable
         return paintedAhead > 0 && Array.TrueForAll(opaqueTiles, static t => t);
     }
 
+    /// <summary>
+    /// The picture this frame painted ahead, premultiplied and top row first, when it holds anything:
+    /// another pass that writes every pixel of the viewport may lay it on instead of <see cref="Composite"/>.
+    /// </summary>
+    public bool PaintedAhead(out uint picture)
+    {
+        picture = texture;
+        return paintedAhead > 0 && runCount + opaqueRunCount > 0;
+    }
+
     /// <summary>Paints if needed, then draws the picture over <paramref name="viewport"/> of <paramref name="targetFramebuffer"/>.</summary>
-    public void Composite(IReadOnlyList<IScreenPainter> painters, PixelViewport viewport, uint targetFramebuffer)
+    /// <param name="laidOn">True when another pass already laid this frame's picture on; it is then only painted if it was not.</param>
+    public void Composite(IReadOnlyList<IScreenPainter> painters, PixelViewport viewport, uint targetFramebuffer, bool laidOn = false)
     {
         if (viewport.Width <= 0 || viewport.Height <= 0) return;
         var count = paintedAhead >= 0 && viewport.Width == width && viewport.Height == height
             ? paintedAhead
             : PaintChanged(painters, viewport, targetFramebuffer);
         paintedAhead = -1;
-        if (count == 0) return;
+        if (count == 0 || laidOn) return;
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, targetFramebuffer);
         gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);

@@ -10,7 +10,8 @@ namespace Tarnwick.Desktop.Rendering;
 /// smooths the edges of the sharp picture, lays the blurred copy over it where it is out of focus, and
 /// adds the darkening and film grain on the way into the target. The blur depends on the row alone, so
 /// that pass is drawn in bands (sharp, turning, blurred), each with only the work its rows need: a
-/// software rasteriser pays for every branch a shader has, taken or not.
+/// software rasteriser pays for every branch a shader has, taken or not. When the frame offers it (see
+/// <see cref="OverlayHandOver"/>), that pass lays the UI on as well.
 /// </summary>
 sealed class PostChain : IDisposable
 {
@@ -31,7 +32,8 @@ sealed class PostChain : IDisposable
         Blurred = 4,
         Darken = 8,
         Grain = 16,
-        All = Smooth | Mix | Blurred | Darken | Grain,
+        Overlay = 32,
+        All = Smooth | Mix | Blurred | Darken | Grain | Overlay,
     }
 
     /// <summary>One variant of the finish and where its uniforms are.</summary>
@@ -45,6 +47,7 @@ sealed class PostChain : IDisposable
         public readonly int Grain = program.Uniform("uGrain"), Response = program.Uniform("uGrainResponse"), Seed = program.Uniform("uSeed");
         public readonly int DarkColor = program.Uniform("uDarkColor"), DarkSoftEdge = program.Uniform("uDarkSoftEdge");
         public readonly int AreaOrigin = program.Uniform("uAreaOrigin"), HoleCount = program.Uniform("uHoleCount"), Holes = program.Uniform("uHoles");
+        public readonly int Overlay = program.Uniform("uOverlay");
 
         public void Dispose() => Program.Dispose();
     }
@@ -89,6 +92,16 @@ sealed class PostChain : IDisposable
         if (effects.Darkening.Active) common |= Finish.Darken;
         if (effects.FilmGrain.Active) common |= Finish.Grain;
 
+        // The UI, when offered for this very rectangle, goes on in the same pass.
+        var handOver = OverlayHandOver.Current;
+        var overlay = handOver.TakeFor(output, x, y, width, height);
+        if (overlay)
+        {
+            common |= Finish.Overlay;
+            gl.ActiveTexture(TextureUnit.Texture2);
+            gl.BindTexture(TextureTarget.Texture2D, handOver.Texture);
+        }
+
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, output);
         gl.Viewport(x, y, (uint)width, (uint)height);
         gl.ActiveTexture(TextureUnit.Texture1);
@@ -106,6 +119,11 @@ sealed class PostChain : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, 0);
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, 0);
+        if (overlay)
+        {
+            gl.ActiveTexture(TextureUnit.Texture2);
+            gl.BindTexture(TextureTarget.Texture2D, 0);
+        }
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.DepthMask(true);
     }
@@ -167,6 +185,7 @@ sealed class PostChain : IDisposable
         f.Program.Use();
         gl.Uniform1(f.Source, 0);
         gl.Uniform1(f.Blurred, 1);
+        gl.Uniform1(f.Overlay, 2);
         gl.Uniform2(f.Texel, 1f / width, 1f / height);
         gl.Uniform2(f.Origin, (float)x, (float)y);
         var tilt = effects.TiltShift;
@@ -193,6 +212,7 @@ sealed class PostChain : IDisposable
         if ((variant & Finish.Blurred) != 0) defines += "#define BLURRED\n";
         if ((variant & Finish.Darken) != 0) defines += "#define DARKEN\n";
         if ((variant & Finish.Grain) != 0) defines += "#define GRAIN\n";
+        if ((variant & Finish.Overlay) != 0) defines += "#define OVERLAY\n";
         slot = new FinishProgram(ShaderProgram.Load(gl, shaderDirectory, "fullscreen.vert", "finish.frag", defines));
         return slot;
     }
