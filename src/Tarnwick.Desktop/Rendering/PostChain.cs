@@ -71,8 +71,12 @@ sealed class PostChain : IDisposable
     /// <summary>Runs the switched-on effects over <paramref name="targets"/>' scene into the rectangle of the output framebuffer.</summary>
     /// <param name="screenOrigin">Where the camera's screen space starts in the output, in pixels.</param>
     /// <param name="pixelsPerScreenUnit">Pixels per unit of the camera's screen space (design units on screen).</param>
+    /// <param name="changed">
+    /// Where the scene picture may differ from the one the last run of these targets saw, in its pixels (first row at the
+    /// bottom); outside them it is the same. Null when any of it may have changed.
+    /// </param>
     public void Run(PostEffects effects, CameraTargets targets, uint output, int x, int y, int width, int height,
-        Vector2 screenOrigin, float pixelsPerScreenUnit, long frame)
+        Vector2 screenOrigin, float pixelsPerScreenUnit, long frame, IReadOnlyList<PixelViewport>? changed)
     {
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);

@@ -321,7 +321,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
             // On screen the camera's screen space is the design layout; in a texture it is the texture's pixels.
             var origin = texture == null ? new Vector2(viewport.X, viewport.Y) : Vector2.Zero;
             var scale = texture == null ? viewport.Height / CameraSystem.DesignHeight : 1f;
-            post.Run(effects!, targets!, output, x, y, rect.Width, rect.Height, origin, scale, frame);
+            post.Run(effects!, targets!, output, x, y, rect.Width, rect.Height, origin, scale, frame, changed: null);
             Times?.Mark(FramePass.Effects);
         }
         if (textureTarget != null && texture!.IsImageWanted) ReadBack(textureTarget, texture);
