@@ -21,6 +21,8 @@ static class BenchWindow
 
     const int PatienceMs = 120_000;
 
+    static readonly TimeSpan FillTime = TimeSpan.FromSeconds(20);
+
     public static void Run(ErrorTally tally, LaunchOptions launch, int width, int height, double minutes)
     {
         using (var first = tally.StartHost(launch.DataDirectory))
@@ -42,6 +44,14 @@ static class BenchWindow
         var station = BenchStation.Station(host.Runtime);
         BenchStation.MakeBusy(station);
         var etc = BenchStation.Etc(station);
+        // The new booths open and the rush fills the lanes before the watch starts, as in the busy frame.
+        var filling = Stopwatch.StartNew();
+        while (filling.Elapsed < FillTime)
+            if (!host.Frame())
+            {
+                Log.Error("[Bench] the game quit while the lanes filled");
+                return;
+            }
 
         var length = TimeSpan.FromMinutes(minutes);
         var gaps = new BenchFrames((int)(length.TotalSeconds * 120) + 1);
