@@ -126,17 +126,18 @@ sealed class PostChain : IDisposable
             var kept = blurs
                 ? new KeptPicture(width, height, radius, tilt.FocusCenter, tilt.FocusHalfHeight, tilt.Falloff, smooth)
                 : new KeptPicture(width, height, 0, 0, 0, 0, smooth);
-            if (targets.Kept != kept || changed.Count > MaxPieces || MostOf(changed, width, height))
+            if (targets.Kept != kept || changed.Count > MaxChanged || MostOf(changed, width, height))
                 Keep(look, targets, new ReadOnlySpan<PixelViewport>(in whole), all: true, targets.Picture.Framebuffer, 0, 0, Finish.None);
             else
             {
-                Span<PixelViewport> pieces = stackalloc PixelViewport[MaxPieces];
+                Span<PixelViewport> pieces = stackalloc PixelViewport[MaxChanged];
                 var count = 0;
                 for (var i = 0; i < changed.Count; i++)
                 {
                     var r = Clip(changed[i], width, height);
                     if (r.Width > 0 && r.Height > 0) pieces[count++] = r;
                 }
+                count = Merge(pieces[..count], blurs ? (int)MathF.Ceiling(radius) + 8 : SmoothReach);
                 if (count > 0) Keep(look, targets, pieces[..count], all: false, targets.Picture.Framebuffer, 0, 0, Finish.None);
             }
             targets.Kept = kept;
@@ -169,8 +170,36 @@ sealed class PostChain : IDisposable
     /// <summary>How far the edge smoothing reads from a pixel, in pixels.</summary>
     const int SmoothReach = 5;
 
-    /// <summary>More changed rectangles than this are mended as one whole picture.</summary>
-    const int MaxPieces = 32;
+    /// <summary>More changed rectangles than this are not worth sorting out: the whole picture is made anew.</summary>
+    const int MaxChanged = 64;
+
+    /// <summary>At most this many parts are mended apart; more are merged.</summary>
+    const int MaxPieces = 16;
+
+    /// <summary>
+    /// Merges parts, the pair that costs the fewest extra pixels first, while there are too many or while a merge
+    /// costs no pixels: parts that overlap once widened by <paramref name="reach"/> are mended once. Gives the count left.
+    /// </summary>
+    static int Merge(Span<PixelViewport> parts, int reach)
+    {
+        var count = parts.Length;
+        while (count > 1)
+        {
+            var (best, a, b) = (long.MaxValue, 0, 0);
+            for (var i = 0; i < count; i++)
+                for (var j = i + 1; j < count; j++)
+                {
+                    var cost = Area(Widen(Union(parts[i], parts[j]), reach, reach)) - Area(Widen(parts[i], reach, reach)) - Area(Widen(parts[j], reach, reach));
+                    if (cost < best) (best, a, b) = (cost, i, j);
+                }
+            if (best > 0 && count <= MaxPieces) break;
+            parts[a] = Union(parts[a], parts[b]);
+            parts[b] = parts[--count];
+        }
+        return count;
+    }
+
+    static long Area(PixelViewport r) => (long)r.Width * r.Height;
 
     /// <summary>Whether the changed rectangles cover so much that mending them piece by piece would cost more than the whole.</summary>
     static bool MostOf(IReadOnlyList<PixelViewport> changed, int width, int height)

@@ -145,9 +145,20 @@ public unsafe class PostChainTests
         { 540, 960, [240, 460, 60, 40] },       // in focus
         { 540, 960, [-20, 930, 70, 50] },       // over a corner, partly outside
         { 540, 960, [10, 200, 50, 30, 480, 560, 60, 200] },
+        { 540, 960, Scattered(40) },            // more than are mended apart: merged
         { 271, 483, [120, 100, 40, 30] },       // odd sizes round the half-size copies differently
         { 271, 483, [0, 0, 271, 40] },
     };
+
+    /// <summary>Small rectangles all over a 540×960 picture, some overlapping.</summary>
+    static int[] Scattered(int count)
+    {
+        var random = new Random(3);
+        var rects = new int[count * 4];
+        for (var i = 0; i < count; i++)
+            (rects[i * 4], rects[i * 4 + 1], rects[i * 4 + 2], rects[i * 4 + 3]) = (random.Next(-10, 530), random.Next(-10, 950), random.Next(4, 40), random.Next(4, 30));
+        return rects;
+    }
 
     [DisplayTheory]
     [MemberData(nameof(Changes))]
