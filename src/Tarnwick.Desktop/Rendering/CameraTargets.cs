@@ -20,6 +20,8 @@ sealed class CameraTargets(GL gl, string name) : IDisposable
 
     public void EnsureSize(int width, int height)
     {
+        // Resized buffers hold nothing yet, whatever they held at this size before.
+        if (width != Scene.Width || height != Scene.Height) Kept = null;
         Scene.EnsureSize(width, height);
         var halfWidth = Math.Max(1, (width + 1) / 2);
         var halfHeight = Math.Max(1, (height + 1) / 2);

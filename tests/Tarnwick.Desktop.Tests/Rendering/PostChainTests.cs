@@ -226,5 +226,12 @@ public unsafe class PostChainTests
         targets.EnsureSize(narrow, rig.Height);
         Assert.True(Difference(rig.Run(targets, resized, moved, []), rig.Fresh(resized, moved, narrow), narrow).Most <= 1,
             "a resized camera's picture is made anew");
+        // Even when it is back at the size the kept picture has by the time the effects run again.
+        targets.EnsureSize(rig.Width, rig.Height);
+        rig.Run(targets, before, moved, []);
+        targets.EnsureSize(narrow, rig.Height);
+        targets.EnsureSize(rig.Width, rig.Height);
+        Assert.True(Difference(rig.Run(targets, after, moved, []), rig.Fresh(after, moved), rig.Width).Most <= 1,
+            "a camera resized and back has its picture made anew");
     }
 }
