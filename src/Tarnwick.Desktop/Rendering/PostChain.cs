@@ -24,7 +24,18 @@ sealed class PostChain : IDisposable
     readonly ShaderProgram tiltShift;
     readonly int tsSource, tsStep, tsRadius, tsCenter, tsHalfHeight, tsFalloff;
     /// <summary>The variants of the finish, built when first needed, by their <see cref="Finish"/> flags.</summary>
-    readonly FinishProgram?[] finishes = new FinishProgram?[(int)Finish.All + 1];
+    readonly FinishProgram?[] finishes = new FinishProgram?[(int)Finish.All + 1 + ((HoleSlots.Length - 1) << HoleShift)];
+
+    /// <summary>
+    /// How many holes a darkening variant looks at, the fewest that hold the holes asked for: a loop of a fixed length
+    /// costs a software rasteriser a third of one it must count out pixel by pixel. Which one is kept in the variant's
+    /// bits from <see cref="HoleShift"/> up.
+    /// </summary>
+    static readonly int[] HoleSlots = [0, 1, 2, 4, 8, DarkeningSettings.MaxHoles];
+    const int HoleShift = 7;
+
+    /// <summary>Where a slot with no hole asked for has its hole, in pixels.</summary>
+    const float FarOff = -1e6f;
 
     [Flags]
     enum Finish
@@ -49,7 +60,7 @@ sealed class PostChain : IDisposable
         public readonly int HalfHeight = program.Uniform("uFocusHalfHeight"), Falloff = program.Uniform("uFalloff");
         public readonly int Grain = program.Uniform("uGrain"), Response = program.Uniform("uGrainResponse"), Seed = program.Uniform("uSeed");
         public readonly int DarkColor = program.Uniform("uDarkColor"), DarkSoftEdge = program.Uniform("uDarkSoftEdge");
-        public readonly int AreaOrigin = program.Uniform("uAreaOrigin"), HoleCount = program.Uniform("uHoleCount"), Holes = program.Uniform("uHoles");
+        public readonly int AreaOrigin = program.Uniform("uAreaOrigin"), Holes = program.Uniform("uHoles");
         public readonly int Overlay = program.Uniform("uOverlay");
 
         public void Dispose() => Program.Dispose();
@@ -362,7 +373,13 @@ sealed class PostChain : IDisposable
     void FinishRows(Finish variant, in Look look, int x, int y, int width, int height, ReadOnlySpan<PixelViewport> areas, int from, int to)
     {
         if (to <= from) return;
-        var f = FinishFor(variant);
+        var slots = 0;
+        if ((variant & Finish.Darken) != 0)
+        {
+            var holes = Math.Min(look.Effects.Darkening.Holes.Count, DarkeningSettings.MaxHoles);
+            while (HoleSlots[slots] < holes) slots++;
+        }
+        var f = FinishFor(variant, slots);
         f.Program.Use();
         gl.Uniform1(f.Source, 0);
         gl.Uniform1(f.Blurred, 1);
@@ -379,26 +396,26 @@ sealed class PostChain : IDisposable
         gl.Uniform1(f.Grain, Math.Clamp(grain.Intensity, 0f, 1f));
         gl.Uniform1(f.Response, Math.Clamp(grain.Response, 0f, 1f));
         gl.Uniform1(f.Seed, (float)(look.Frame % 4096));
-        if ((variant & Finish.Darken) != 0) SetDarkening(f, effects.Darkening, look.ScreenOrigin, look.PixelsPerScreenUnit);
+        if ((variant & Finish.Darken) != 0) SetDarkening(f, effects.Darkening, slots, look.ScreenOrigin, look.PixelsPerScreenUnit);
         foreach (var area in areas) Rows(area, from, to, x, y);
     }
 
-    FinishProgram FinishFor(Finish variant)
+    FinishProgram FinishFor(Finish variant, int holeSlots = 0)
     {
-        ref var slot = ref finishes[(int)variant];
+        ref var slot = ref finishes[(int)variant | (holeSlots << HoleShift)];
         if (slot != null) return slot;
         var defines = "";
         if ((variant & Finish.Smooth) != 0) defines += "#define SMOOTH\n";
         if ((variant & Finish.Mix) != 0) defines += "#define MIX\n";
         if ((variant & Finish.Blurred) != 0) defines += "#define BLURRED\n";
-        if ((variant & Finish.Darken) != 0) defines += "#define DARKEN\n";
+        if ((variant & Finish.Darken) != 0) defines += $"#define DARKEN\n#define HOLES {HoleSlots[holeSlots]}\n";
         if ((variant & Finish.Grain) != 0) defines += "#define GRAIN\n";
         if ((variant & Finish.Overlay) != 0) defines += "#define OVERLAY\n";
         slot = new FinishProgram(ShaderProgram.Load(gl, shaderDirectory, "fullscreen.vert", "finish.frag", defines));
         return slot;
     }
 
-    unsafe void SetDarkening(FinishProgram f, DarkeningSettings darkening, Vector2 origin, float scale)
+    unsafe void SetDarkening(FinishProgram f, DarkeningSettings darkening, int slots, Vector2 origin, float scale)
     {
         var c = darkening.Color;
         gl.Uniform4(f.DarkColor, c.X, c.Y, c.Z, Math.Clamp(c.W, 0f, 1f));
@@ -406,16 +423,18 @@ sealed class PostChain : IDisposable
         gl.Uniform2(f.AreaOrigin, origin.X, origin.Y);
         var holes = darkening.Holes;
         var count = Math.Min(holes.Count, DarkeningSettings.MaxHoles);
-        gl.Uniform1(f.HoleCount, count);
-        if (count == 0) return;
+        var size = HoleSlots[slots];
+        if (size == 0) return;
         var data = stackalloc float[DarkeningSettings.MaxHoles * 3];
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < size; i++)
         {
-            data[i * 3] = holes[i].Center.X * scale;
-            data[i * 3 + 1] = holes[i].Center.Y * scale;
-            data[i * 3 + 2] = MathF.Max(0f, holes[i].Radius) * scale;
+            // The slots past the holes asked for hold holes too far off to lighten anything.
+            var far = i >= count;
+            data[i * 3] = far ? FarOff : holes[i].Center.X * scale;
+            data[i * 3 + 1] = far ? FarOff : holes[i].Center.Y * scale;
+            data[i * 3 + 2] = far ? 0f : MathF.Max(0f, holes[i].Radius) * scale;
         }
-        gl.Uniform3(f.Holes, (uint)count, data);
+        gl.Uniform3(f.Holes, (uint)size, data);
     }
 
     public void Dispose()

@@ -234,4 +234,33 @@ public unsafe class PostChainTests
         Assert.True(Difference(rig.Run(targets, after, moved, []), rig.Fresh(after, moved), rig.Width).Most <= 1,
             "a camera resized and back has its picture made anew");
     }
+
+    [DisplayTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(16)]
+    public void Darkening_lightens_every_hole_asked_for_and_nothing_else(int count)
+    {
+        using var rig = new Rig(270, 480);
+        var effects = new SceneObject("eye").AddComponent<PostEffects>();
+        effects.Darkening.Active = true;
+        effects.Darkening.Color = new Vector4(0, 0, 0, 0.5f);
+        effects.Darkening.SoftEdge = 4f;
+        var holes = new List<(int X, int Y)>();
+        for (var i = 0; i < count; i++)
+        {
+            holes.Add((30 + 60 * (i % 4), 40 + 100 * (i / 4)));
+            effects.Darkening.Holes.Add(new DarkeningHole(new Vector2(holes[i].X, holes[i].Y), 12f));
+        }
+        var grey = new byte[rig.Width * rig.Height * 4];
+        Array.Fill(grey, (byte)128);
+        using var targets = rig.Targets();
+        var drawn = rig.Run(targets, grey, effects, null);
+
+        int Red(int x, int y) => drawn[(y * rig.Width + x) * 4];
+        foreach (var (x, y) in holes) Assert.InRange(Red(x, y), 127, 129);
+        Assert.InRange(Red(250, 450), 63, 65);
+        Assert.InRange(Red(0, 0), 63, 65);
+    }
 }
