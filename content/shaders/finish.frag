@@ -2,7 +2,7 @@
 // The one full-size step of the picture effects: edge smoothing on the sharp picture, the tilt-shift
 // blur laid over it from the half-size blurred copy, the darkening with its round holes and film grain.
 // A software rasteriser runs every branch, so each switch is a variant built with defines: SMOOTH,
-// MIX (the rows where sharp turns blurred), BLURRED (the rows wholly out of focus), DARKEN, GRAIN and
+// MIX (the rows where sharp turns blurred), BLURRED (the rows wholly out of focus), DARKEN (with HOLES), GRAIN and
 // OVERLAY (the UI laid on last, in place of a pass of its own).
 
 in vec2 vUv;
@@ -21,8 +21,7 @@ uniform float uSeed;
 uniform vec4 uDarkColor;
 uniform float uDarkSoftEdge;   // pixels
 uniform vec2 uAreaOrigin;      // where the hole coordinates start, in window pixels
-uniform int uHoleCount;
-uniform vec3 uHoles[16];       // centre x, y and radius, in pixels
+uniform vec3 uHoles[16];       // centre x, y and radius, in pixels; HOLES of them looked at
 uniform sampler2D uOverlay;    // the UI, premultiplied, top row first, as large as the target area
 
 out vec4 fragColor;
@@ -102,7 +101,8 @@ void main()
 #ifdef DARKEN
     vec2 p = gl_FragCoord.xy - uAreaOrigin;
     float dark = 1.0;
-    for (int i = 0; i < uHoleCount; i++)
+    // A fixed count, unrolled: the unused slots hold holes far off.
+    for (int i = 0; i < HOLES; i++)
     {
         float d = distance(p, uHoles[i].xy) - uHoles[i].z;
         dark = min(dark, smoothstep(0.0, max(uDarkSoftEdge, 0.001), d));
