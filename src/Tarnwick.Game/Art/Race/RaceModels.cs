@@ -346,7 +346,12 @@ public static class RaceModels
     /// <summary>Far hills, a lake and clouds, fixed round the road so the horizon is never empty.</summary>
     static void Backdrop(MeshBuilder b)
     {
-        b.Box(new Vector3(0, BackdropGroundTop - 0.05f, 140f), new Vector3(400f, 0.1f, 400f), ModelPalette.GrassDark);
+        // The land round the road belt, which always covers the middle from behind the camera to past
+        // z = 200 (its verges reach x = ±44): the land is left out under it, where it would only be drawn
+        // to be hidden. The pieces overlap a little, in one plane and one colour, so no seam can open.
+        b.Box(new Vector3(0, BackdropGroundTop - 0.05f, 270f), new Vector3(400f, 0.1f, 140f), ModelPalette.GrassDark);
+        foreach (var side in Sides)
+            b.Box(new Vector3(side * 121f, BackdropGroundTop - 0.05f, 71f), new Vector3(158f, 0.1f, 262f), ModelPalette.GrassDark);
         for (var i = 0; i < 9; i++)
         {
             var x = -120f + i * 30f;
