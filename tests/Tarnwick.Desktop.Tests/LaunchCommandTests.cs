@@ -50,27 +50,33 @@ public class LaunchCommandTests
         Assert.Null(result.Launch.SettingsJson);
     }
 
-    public static TheoryData<string[], string> BadLaunches => new()
+    /// <summary>
+    /// Each bad launch, with the file it needs (name and text, or none) written when the case runs, not
+    /// when the list of cases is made: a case must not lean on a file that may be gone by the time it runs.
+    /// In the arguments <c>{root}</c> stands for the cases' folder.
+    /// </summary>
+    public static TheoryData<string[], string?, string?, string> BadLaunches => new()
     {
-        { ["--bogus"], "--bogus" },
-        { ["--data-dir"], "--data-dir" },
-        { ["--settings", Path.Combine(Root, "missing.json")], "cannot read the settings file" },
-        { ["--settings", Write("broken.json", "{ nope")], "is not valid JSON" },
-        { ["--settings", Write("list.json", "[1, 2]")], "must hold a JSON object" },
-        { ["--data-dir", Write("a-file", "")], "cannot use" },
-        { ["--data-dir", Path.Combine(Write("b-file", ""), "saves")], "b-file is a file" },
-        { ["--settings", Write("wrong-type.json", """{ "GameSetting": { "enableTutorial": "no" } }""")], "wrong-type.json is wrong: GameSetting: enableTutorial must be true or false, not \"no\"" },
-        { ["--settings", Write("wrong-enum.json", """{ "ClientSetting": { "buildType": "Gold" } }""")], "buildType must be one of Alpha, Beta, GA" },
-        { ["--settings", Write("wrong-section.json", """{ "gameSetting": { "enableTutorial": false } }""")], "wrong-section.json is wrong: gameSetting: no such section" },
-        { ["--settings", Write("wrong-field.json", """{ "ClientSetting": { "isInPurchase": true } }""")], "\"isInPurchase\" is not a ClientSetting field" },
+        { ["--bogus"], null, null, "--bogus" },
+        { ["--data-dir"], null, null, "--data-dir" },
+        { ["--settings", "{root}/missing.json"], null, null, "cannot read the settings file" },
+        { ["--settings", "{root}/broken.json"], "broken.json", "{ nope", "is not valid JSON" },
+        { ["--settings", "{root}/list.json"], "list.json", "[1, 2]", "must hold a JSON object" },
+        { ["--data-dir", "{root}/a-file"], "a-file", "", "cannot use" },
+        { ["--data-dir", "{root}/b-file/saves"], "b-file", "", "b-file is a file" },
+        { ["--settings", "{root}/wrong-type.json"], "wrong-type.json", """{ "GameSetting": { "enableTutorial": "no" } }""", "wrong-type.json is wrong: GameSetting: enableTutorial must be true or false, not \"no\"" },
+        { ["--settings", "{root}/wrong-enum.json"], "wrong-enum.json", """{ "ClientSetting": { "buildType": "Gold" } }""", "buildType must be one of Alpha, Beta, GA" },
+        { ["--settings", "{root}/wrong-section.json"], "wrong-section.json", """{ "gameSetting": { "enableTutorial": false } }""", "wrong-section.json is wrong: gameSetting: no such section" },
+        { ["--settings", "{root}/wrong-field.json"], "wrong-field.json", """{ "ClientSetting": { "isInPurchase": true } }""", "\"isInPurchase\" is not a ClientSetting field" },
     };
 
     [Theory]
     [MemberData(nameof(BadLaunches))]
-    public void A_bad_launch_says_why_in_one_line_and_exits_non_zero(string[] args, string reason)
+    public void A_bad_launch_says_why_in_one_line_and_exits_non_zero(string[] args, string? fileName, string? fileText, string reason)
     {
+        if (fileName != null) Write(fileName, fileText!);
         var unmade = Path.Combine(Root, "unmade-" + Guid.NewGuid().ToString("N"));
-        var (result, output, err) = ParseWithDefault(unmade, args);
+        var (result, output, err) = ParseWithDefault(unmade, Array.ConvertAll(args, a => a.Replace("{root}", Root, StringComparison.Ordinal)));
         Assert.Null(result.Launch);
         Assert.False(Directory.Exists(unmade), "a failed launch made the data folder");
         Assert.NotEqual(0, result.ExitCode);

@@ -19,8 +19,12 @@ public sealed unsafe class ScreenCompositor : IDisposable
 {
     const uint GlRgba8 = 0x8058;
 
-    /// <summary>Past this many separate areas the closest are joined, each paint and upload having a cost of its own.</summary>
-    const int MaxAreas = 12;
+    /// <summary>
+    /// Past this many separate areas the closest are joined, each upload having a cost of its own. A few
+    /// coin bursts in flight name some fifty small boxes; joining them down to a dozen made boxes as big as
+    /// a quarter of the screen.
+    /// </summary>
+    const int MaxAreas = 64;
 
     /// <summary>The side of the squares the picture is laid over the world in; squares it leaves clear are skipped.</summary>
     public const int TileSize = 32;
@@ -35,6 +39,8 @@ public sealed unsafe class ScreenCompositor : IDisposable
     int paintedCount = -1;
     readonly List<SKRect> damage = new();
     readonly List<SKRectI> areas = new();
+    /// <summary>The same areas in design units, for the painters.</summary>
+    readonly List<SKRect> designAreas = new();
     readonly SKRegion clip = new();
     uint texture, framebuffer, stencilBuffer;
     int width, height;
@@ -235,13 +241,24 @@ public sealed unsafe class ScreenCompositor : IDisposable
 
     static long Area(SKRectI r) => (long)r.Width * r.Height;
 
-    /// <summary>Adds an area, folding in every area it overlaps until none overlap.</summary>
+    /// <summary>
+    /// Adds an area, folding in each area it overlaps where the box round both covers little more than
+    /// the two do. Others may overlap it: the clip is their exact union, and a pixel uploaded twice costs
+    /// less than the folded box of a staircase of labels or a cluster of coins.
+    /// </summary>
     void AddArea(SKRectI box)
     {
         for (var i = areas.Count - 1; i >= 0; i--)
         {
-            if (!areas[i].IntersectsWith(box)) continue;
-            box.Union(areas[i]);
+            var other = areas[i];
+            if (!other.IntersectsWith(box)) continue;
+            var both = box;
+            both.Union(other);
+            var overlap = box;
+            overlap.Intersect(other);
+            var covered = Area(box) + Area(other) - Area(overlap);
+            if (Area(both) * 4 > covered * 5) continue;
+            box = both;
             areas.RemoveAt(i);
             i = areas.Count;
         }
@@ -264,11 +281,18 @@ public sealed unsafe class ScreenCompositor : IDisposable
         if (only != null)
         {
             clip.SetEmpty();
+            designAreas.Clear();
+            var sx = DesignSpace.Width / (float)width;
+            var sy = DesignSpace.Height / (float)height;
             for (var i = 0; i < only.Count; i++)
             {
-                clip.Op(only[i], SKRegionOperation.Union);
-                RepaintedPixels += (long)only[i].Width * only[i].Height;
+                var a = only[i];
+                clip.Op(a, SKRegionOperation.Union);
+                designAreas.Add(new SKRect(a.Left * sx, a.Top * sy, a.Right * sx, a.Bottom * sy));
             }
+            // The areas may overlap; the clip counts each pixel once.
+            using (var pieces = clip.CreateRectIterator())
+                while (pieces.Next(out var piece)) RepaintedPixels += (long)piece.Width * piece.Height;
             canvas.ClipRegion(clip);
         }
         else RepaintedPixels += (long)width * height;
@@ -279,7 +303,11 @@ public sealed unsafe class ScreenCompositor : IDisposable
         {
             var painter = order[i];
             var inner = canvas.Save();
-            try { painter.Paint(canvas); }
+            try
+            {
+                if (only != null) painter.Paint(canvas, designAreas);
+                else painter.Paint(canvas);
+            }
             catch (Exception e) { Log.Exception(e, $"painting {painter.GetType().Name}"); }
             canvas.RestoreToCount(inner);
         }

@@ -15,6 +15,12 @@ public interface IScreenPainter
     void Paint(SKCanvas canvas);
 
     /// <summary>
+    /// Paints again only <paramref name="areas"/> (design units, y down), the canvas already clipped to
+    /// them: a painter that knows where its pieces lie may leave out those that meet none of them.
+    /// </summary>
+    void Paint(SKCanvas canvas, IReadOnlyList<SKRect> areas) => Paint(canvas);
+
+    /// <summary>
     /// Adds the areas (design units, y down) where the next paint will differ from the last; false when
     /// the painter cannot tell, and everything is painted again. Called before a paint, when it needs one.
     /// </summary>

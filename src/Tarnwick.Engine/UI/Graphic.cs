@@ -49,6 +49,8 @@ public abstract class Graphic : Component
     internal float ShownAlpha;
     internal SKRect ShownFrame;
     internal SKRect ShownArea;
+    /// <summary>The boxes of the pieces last shown, in design units, when the graphic names its pieces; else empty.</summary>
+    internal List<SKRect>? ShownPieces;
 
     /// <summary>Asks for a repaint of the area this graphic covers.</summary>
     public void SetVerticesDirty()
@@ -69,6 +71,13 @@ public abstract class Graphic : Component
     /// <paramref name="width"/> by <paramref name="height"/>); null when it may paint anywhere on the screen.
     /// </summary>
     protected internal virtual SKRect? PaintArea(float width, float height) => null;
+
+    /// <summary>
+    /// For a graphic that paints a few small pieces scattered over a wide area (the coins of a burst):
+    /// adds the box of each piece, in its paint frame, and answers true, so that a change repaints the
+    /// pieces and not the whole box round them. False (the default) when <see cref="PaintArea"/> says it all.
+    /// </summary>
+    protected internal virtual bool PaintPieces(float width, float height, List<SKRect> pieces) => false;
 
     protected virtual void OnColorChanged() { }
 

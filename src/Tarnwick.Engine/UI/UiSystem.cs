@@ -40,6 +40,8 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
     int walkedStamp = -1;
     List<SKRect>? damageSink;
     bool damageWhole;
+    // The pieces of the graphic being walked, as it names them and then placed on the screen.
+    readonly List<SKRect> pieces = new();
 
     public UiSystem()
     {
@@ -185,7 +187,7 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
         {
             var g = shownBefore[i];
             if (g.ShownWalk == walk) continue;
-            AddDamage(g.ShownArea);
+            AddShownDamage(g);
             g.Shown = false;
         }
         shownBefore.Clear();
@@ -226,15 +228,27 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
             if (!matrixKnown) { matrix = PaintMatrix(rt); matrixKnown = true; }
             var r = rt.Rect;
             var frame = Bounds(new SKRect(0, 0, r.Width, r.Height), matrix);
-            var own = graphic.PaintArea(r.Width, r.Height);
-            var area = own is { } a ? Bounds(a, matrix) : Whole;
-            if (!area.IntersectsWith(clip)) area = SKRect.Empty;
-            else area.Intersect(clip);
+            pieces.Clear();
+            SKRect area;
+            if (graphic.PaintPieces(r.Width, r.Height, pieces)) area = PlacePieces(matrix, clip);
+            else
+            {
+                var own = graphic.PaintArea(r.Width, r.Height);
+                area = own is { } a ? Bounds(a, matrix) : Whole;
+                if (!area.IntersectsWith(clip)) area = SKRect.Empty;
+                else area.Intersect(clip);
+                pieces.Clear();
+            }
             if (!graphic.Shown || graphic.ShownVersion != graphic.Version || graphic.ShownAlpha != alpha
                 || graphic.ShownFrame != frame || graphic.ShownArea != area)
             {
-                if (graphic.Shown) AddDamage(graphic.ShownArea);
-                AddDamage(area);
+                if (graphic.Shown) AddShownDamage(graphic);
+                if (pieces.Count == 0) AddDamage(area);
+                else
+                {
+                    for (var p = 0; p < pieces.Count; p++) AddDamage(pieces[p]);
+                    (graphic.ShownPieces ??= new List<SKRect>()).AddRange(pieces);
+                }
                 graphic.Shown = true;
                 graphic.ShownVersion = graphic.Version;
                 graphic.ShownAlpha = alpha;
@@ -261,6 +275,36 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
             if (rt.GetChild(i) is RectTransform child) WalkNode(child, alpha, clip);
     }
 
+    /// <summary>Places the pieces a graphic named on the screen, keeping those inside the clip; the box round them.</summary>
+    SKRect PlacePieces(in Matrix3x2 matrix, SKRect clip)
+    {
+        var around = SKRect.Empty;
+        var kept = 0;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var box = Bounds(pieces[i], matrix);
+            if (!box.IntersectsWith(clip)) continue;
+            box.Intersect(clip);
+            pieces[kept++] = box;
+            if (around.IsEmpty) around = box;
+            else around.Union(box);
+        }
+        pieces.RemoveRange(kept, pieces.Count - kept);
+        return around;
+    }
+
+    /// <summary>Where a graphic was last shown: its pieces when it named them, else its area.</summary>
+    void AddShownDamage(Graphic graphic)
+    {
+        if (graphic.ShownPieces is { Count: > 0 } shownPieces)
+        {
+            for (var i = 0; i < shownPieces.Count; i++) AddDamage(shownPieces[i]);
+            shownPieces.Clear();
+        }
+        else AddDamage(graphic.ShownArea);
+    }
+
+
     void AddDamage(SKRect area)
     {
         if (area.IsEmpty || damageSink == null) return;
@@ -282,15 +326,18 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
     // ---- painting -----------------------------------------------------------------------------
 
     /// <summary>Paints every canvas. The caller's matrix maps design units (y down) onto its surface.</summary>
-    public void Paint(SKCanvas canvas)
+    public void Paint(SKCanvas canvas) => Paint(canvas, null);
+
+    /// <summary>Paints the graphics that meet <paramref name="areas"/>, to which the caller clipped the canvas.</summary>
+    public void Paint(SKCanvas canvas, IReadOnlyList<SKRect>? areas)
     {
         RebuildPendingLayouts();
         SortCanvases();
         var baseMatrix = canvas.TotalMatrix;
         var deviceScale = MathF.Sqrt(MathF.Abs(baseMatrix.ScaleX * baseMatrix.ScaleY - baseMatrix.SkewX * baseMatrix.SkewY));
         if (deviceScale <= 0) deviceScale = 1;
-        // Graphics the damage walk just placed wholly outside the clip are left alone; after any later change none are.
-        var painting = new PaintPass(baseMatrix, deviceScale, canvas.LocalClipBounds, walkedStamp == changeStamp ? walk : -1);
+        // Graphics the damage walk just placed wholly outside the clip or the areas are left alone; after any later change none are.
+        var painting = new PaintPass(baseMatrix, deviceScale, canvas.LocalClipBounds, walkedStamp == changeStamp ? walk : -1, areas);
         for (var i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
@@ -302,12 +349,22 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
         PaintCount++;
     }
 
-    readonly struct PaintPass(SKMatrix baseMatrix, float deviceScale, SKRect clip, int walk)
+    readonly struct PaintPass(SKMatrix baseMatrix, float deviceScale, SKRect clip, int walk, IReadOnlyList<SKRect>? areas)
     {
         public readonly SKMatrix BaseMatrix = baseMatrix;
         public readonly float DeviceScale = deviceScale;
         public readonly SKRect Clip = clip;
         public readonly int Walk = walk;
+        public readonly IReadOnlyList<SKRect>? Areas = areas;
+
+        /// <summary>Whether a graphic the damage walk placed at <paramref name="shown"/> can show in what is painted.</summary>
+        public bool Meets(SKRect shown)
+        {
+            if (!shown.IntersectsWith(Clip)) return false;
+            if (Areas == null) return true;
+            for (var i = 0; i < Areas.Count; i++) if (shown.IntersectsWith(Areas[i])) return true;
+            return false;
+        }
     }
 
     static void PaintNode(SKCanvas canvas, RectTransform rt, float alpha, in PaintPass pass)
@@ -324,7 +381,7 @@ public sealed class UiSystem : IFrameSystem, IScreenPainter, IInputConsumer, IDi
         for (var i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Graphic graphic || !graphic.IsActiveAndEnabled) continue;
-            if (graphic.ShownWalk == pass.Walk && graphic.Shown && !graphic.ShownArea.IntersectsWith(pass.Clip)) continue;
+            if (graphic.ShownWalk == pass.Walk && graphic.Shown && !pass.Meets(graphic.ShownArea)) continue;
             if (!matrixSet) { SetPaintMatrix(canvas, rt, in baseMatrix); matrixSet = true; }
             graphic.OnPaint(canvas, in context);
         }

@@ -43,7 +43,7 @@ public static class RaceModels
     static readonly Lazy<Mesh> diamond = new(() => Build("race diamond", Diamond));
     static readonly Lazy<Mesh> pad = new(() => Build("boost pad", Pad));
     static readonly Lazy<Mesh> gate = new(() => Build("finish gate", Gate));
-    static readonly Lazy<Mesh> backdrop = new(() => Build("race backdrop", Backdrop));
+    static readonly Lazy<Mesh> backdrop = new(() => WithoutBuried(Build("race backdrop", Backdrop), BackdropGroundTop));
     static readonly Mesh?[] segments = new Mesh?[SceneryKinds];
 
     public static Mesh Car => car.Value;
@@ -77,6 +77,30 @@ public static class RaceModels
         var b = new MeshBuilder();
         draw(b);
         return b.Build(name);
+    }
+
+    /// <summary>
+    /// Leaves out the triangles wholly under the land (the lower halves of the hills sunk into it), which
+    /// the camera above never sees but a software rasteriser would still set up and test.
+    /// </summary>
+    static Mesh WithoutBuried(Mesh mesh, float groundTop)
+    {
+        var positions = mesh.Positions;
+        var indices = mesh.Indices;
+        // A little under the top, so that the land's own top face is kept whatever the rounding.
+        var under = groundTop - 0.01f;
+        var kept = 0;
+        for (var t = 0; t + 2 < indices.Count; t += 3)
+        {
+            int a = indices[t], b = indices[t + 1], c = indices[t + 2];
+            if (positions[a].Y < under && positions[b].Y < under && positions[c].Y < under) continue;
+            indices[kept++] = a;
+            indices[kept++] = b;
+            indices[kept++] = c;
+        }
+        indices.RemoveRange(kept, indices.Count - kept);
+        mesh.MarkChanged();
+        return mesh;
     }
 
     // ---- the racing car ----------------------------------------------------------------------
@@ -316,10 +340,18 @@ public static class RaceModels
         Shrub(b, new Vector3(11f, 0, 10f), 1.3f, ModelPalette.LeavesLight);
     }
 
+    /// <summary>The top of the backdrop's land, which hides whatever of the hills lies under it.</summary>
+    const float BackdropGroundTop = -0.15f;
+
     /// <summary>Far hills, a lake and clouds, fixed round the road so the horizon is never empty.</summary>
     static void Backdrop(MeshBuilder b)
     {
-        b.Box(new Vector3(0, -0.2f, 140f), new Vector3(400f, 0.1f, 400f), ModelPalette.GrassDark);
+        // The land round the road belt, which always covers the middle from behind the camera to past
+        // z = 200 (its verges reach x = ±44): the land is left out under it, where it would only be drawn
+        // to be hidden. The pieces overlap a little, in one plane and one colour, so no seam can open.
+        b.Box(new Vector3(0, BackdropGroundTop - 0.05f, 270f), new Vector3(400f, 0.1f, 140f), ModelPalette.GrassDark);
+        foreach (var side in Sides)
+            b.Box(new Vector3(side * 121f, BackdropGroundTop - 0.05f, 71f), new Vector3(158f, 0.1f, 262f), ModelPalette.GrassDark);
         for (var i = 0; i < 9; i++)
         {
             var x = -120f + i * 30f;

@@ -63,6 +63,9 @@ public sealed class TouchEffect : Graphic, IUpdate
         SetVerticesDirty();
     }
 
+    /// <summary>The rectangle is made to hold the widest ring with its stroke.</summary>
+    protected override SKRect? PaintArea(float width, float height) => new SKRect(-2, -2, width + 2, height + 2);
+
     protected override void OnPaint(SKCanvas canvas, in PaintContext context)
     {
         if (!isAlive) return;

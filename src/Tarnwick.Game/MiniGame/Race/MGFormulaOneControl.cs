@@ -37,6 +37,7 @@ public sealed class MGFormulaOneControl : MiniGameControl, IUpdate
     public const string EnemyLayerName = "MGEnemy";
     public const int EnemyLayer = 8;
 
+    /// <summary>Enough for the road to run from behind the camera to well past where items appear.</summary>
     const int RoadSegments = 8;
     const float LaneRayLength = 100f;
     const float WobbleTime = 0.3f;
@@ -408,21 +409,9 @@ public sealed class MGFormulaOneControl : MiniGameControl, IUpdate
         groundLayer.LocalPosition = ground;
         recoveryTime += dt;
         totalTime -= dt;
+        MovePassedRoad();
         if (recoveryTime <= 1f) return;
         recoveryTime = 0;
-
-        // A passed segment goes to the front of the belt. At double speed two can pass between
-        // passes, the last of the list and the first; each then goes ahead of the real front-most
-        // one rather than of its neighbour in the list, which may itself be behind, so no gap opens.
-        var front = float.NegativeInfinity;
-        for (var i = 0; i < roadList.Count; i++) front = MathF.Max(front, roadList[i].Transform.LocalPosition.Z);
-        for (var i = 0; i < roadList.Count; i++)
-        {
-            var road = roadList[i];
-            if (DistanceAhead(road) >= set.RecoveryPosDis) continue;
-            front += roadLength;
-            road.Transform.LocalPosition = new Vector3(0, 0, front);
-        }
         Recycle(diamondList, MGFormulaOneItem.Diamond);
         Recycle(coinList, MGFormulaOneItem.Coin);
         Recycle(accRegionList, MGFormulaOneItem.AccRegion);
@@ -510,6 +499,24 @@ public sealed class MGFormulaOneControl : MiniGameControl, IUpdate
     }
 
     static void Boom(SceneObject item) => item.GetComponentInChildren<MGItemAnimator>()?.SetTrigger(MGItemAnimator.PlayBoom);
+
+    /// <summary>
+    /// A segment goes to the front of the belt on the frame it is wholly behind the camera, so that none
+    /// is drawn out of sight. Each goes ahead of the real front-most one rather than of its neighbour in
+    /// the list, which may itself be behind, so no gap opens.
+    /// </summary>
+    void MovePassedRoad()
+    {
+        var front = float.NegativeInfinity;
+        for (var i = 0; i < roadList.Count; i++) front = MathF.Max(front, roadList[i].Transform.LocalPosition.Z);
+        for (var i = 0; i < roadList.Count; i++)
+        {
+            var road = roadList[i];
+            if (DistanceAhead(road) >= set.RoadRecoveryPosDis) continue;
+            front += roadLength;
+            road.Transform.LocalPosition = new Vector3(0, 0, front);
+        }
+    }
 
     float DistanceAhead(SceneObject item) => item.Transform.Position.Z - sceneLayer.Position.Z;
 

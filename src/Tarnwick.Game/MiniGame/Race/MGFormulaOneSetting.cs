@@ -40,8 +40,14 @@ public sealed class MGFormulaOneSetting : Component
     /// <summary>How far ahead items and traffic appear.</summary>
     public float BornPosDis { get; init; } = 100f;
 
-    /// <summary>Behind the camera: passed road segments and items are recycled below this distance.</summary>
+    /// <summary>Behind the camera: passed items are recycled below this distance.</summary>
     public float RecoveryPosDis { get; init; } = -40f;
+
+    /// <summary>
+    /// A road segment whose middle is this far behind the car lies wholly behind the camera, 13.5 behind
+    /// the car, and goes to the front of the belt.
+    /// </summary>
+    public float RoadRecoveryPosDis { get; init; } = -30f;
 
     /// <summary>One coin is worth this many seconds of the player's idle income.</summary>
     public float CoinMultiple { get; init; } = 2f;

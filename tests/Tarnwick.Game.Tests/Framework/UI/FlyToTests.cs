@@ -62,7 +62,7 @@ public sealed class FlyToTests : IDisposable
     }
 
     [Fact]
-    public void A_flying_burst_repaints_around_its_coins_and_not_the_whole_screen()
+    public void A_flying_burst_repaints_around_each_coin_and_not_the_sky_between_them()
     {
         var coins = Coins();
         var damage = new List<SkiaSharp.SKRect>();
@@ -83,6 +83,9 @@ public sealed class FlyToTests : IDisposable
                 // Damage counts y down from the top, particles y up from the bottom.
                 var at = new SkiaSharp.SKPoint(particles[i].Position.X, UiSystem.DesignHeight - particles[i].Position.Y);
                 Assert.Contains(damage, d => d.Contains(at));
+                // A coin's own box, not one round the whole spread burst.
+                var reach = particles[i].StartSize + 8;
+                Assert.Contains(damage, d => d.Contains(at) && d.Width <= reach && d.Height <= reach);
             }
             Assert.DoesNotContain(damage, d => d.Contains(1040, 40));
         }

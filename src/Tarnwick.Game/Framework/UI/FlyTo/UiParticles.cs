@@ -35,22 +35,21 @@ public sealed class UiParticles : Graphic, ILateUpdate
         drewLast = alive;
     }
 
-    /// <summary>The box around the live particles, so that a burst repaints where it flies and not the whole screen.</summary>
-    protected override SKRect? PaintArea(float width, float height)
+    /// <summary>A box round each live particle, so that a burst repaints its pictures and not the sky they spread over.</summary>
+    protected override bool PaintPieces(float width, float height, List<SKRect> pieces)
     {
         var n = system.GetParticles(buffer);
-        var area = SKRect.Empty;
         var rt = RectTransform;
-        var reach = system.StartSize.Max * 0.5f + 2;
         for (var i = 0; i < n; i++)
         {
-            if (!rt.TryCanvasToLocal(new Vector2(buffer[i].Position.X, buffer[i].Position.Y), out var local)) continue;
+            ref var p = ref buffer[i];
+            if (!rt.TryCanvasToLocal(new Vector2(p.Position.X, p.Position.Y), out var local)) continue;
             var at = ToPaintFrame(local);
-            var box = new SKRect(at.X - reach, at.Y - reach, at.X + reach, at.Y + reach);
-            if (area.IsEmpty) area = box;
-            else area.Union(box);
+            // Half the picture, and a little for the smoothing of its edge, as an image's own box has.
+            var reach = p.StartSize * 0.5f + 2;
+            pieces.Add(new SKRect(at.X - reach, at.Y - reach, at.X + reach, at.Y + reach));
         }
-        return area;
+        return true;
     }
 
     protected override void OnPaint(SKCanvas canvas, in PaintContext context)

@@ -20,6 +20,9 @@ public sealed class ImageAdditive : Graphic
 
     protected override void Awake() => graphic = GetComponent<Image>();
 
+    /// <summary>Inside its rectangle, as the image it brightens.</summary>
+    protected override SKRect? PaintArea(float width, float height) => new SKRect(-2, -2, width + 2, height + 2);
+
     protected override void OnPaint(SKCanvas canvas, in PaintContext context)
     {
         if (intensity < 2 || graphic is not { IsActiveAndEnabled: true, Sprite: { } sprite }) return;
