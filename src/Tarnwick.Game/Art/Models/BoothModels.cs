@@ -42,11 +42,15 @@ public static class BoothModels
         skinLevel = Math.Max(0, skinLevel);
         if (cache.TryGetValue((skinLevel, laneNumber, theme), out var mesh)) return mesh;
         var b = new MeshBuilder();
-        Island(b);
-        var roofTop = Look(b, skinLevel % LookCount, theme);
-        if (skinLevel >= LookCount) Star(b, new Vector3(0, roofTop + 0.45f, 0), 0.22f, ModelPalette.Gold);
-        Pole(b);
-        if (laneNumber > 0) LaneSign(b, laneNumber, roofTop);
+        // Every camera looks down on a booth: no underside of a roof, sill or stand is ever seen.
+        using (b.Omit(-Vector3.UnitY))
+        {
+            Island(b);
+            var roofTop = Look(b, skinLevel % LookCount, theme);
+            if (skinLevel >= LookCount) Star(b, new Vector3(0, roofTop + 0.45f, 0), 0.22f, ModelPalette.Gold);
+            Pole(b);
+            if (laneNumber > 0) LaneSign(b, laneNumber, roofTop);
+        }
         mesh = b.Build($"booth {skinLevel} {theme}");
         cache[(skinLevel, laneNumber, theme)] = mesh;
         return mesh;

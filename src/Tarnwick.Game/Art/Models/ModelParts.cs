@@ -76,6 +76,8 @@ public static class ModelParts
         var total = text.Length * cell + (text.Length - 1) * gap;
         var bar = height * 0.16f;
         var dir = facingBack ? -1f : 1f;
+        // The bars' backs lie on the plate.
+        using var back = b.Omit(new Vector3(0, 0, -dir));
         for (var i = 0; i < text.Length; i++)
         {
             // Read left to right from the side the number faces.
