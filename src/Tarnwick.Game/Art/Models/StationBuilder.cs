@@ -230,8 +230,11 @@ public static class StationBuilder
                 var x = side < 0 ? left - 0.6f : right + 0.6f;
                 b.Box(new Vector3(x, 0.55f, mid), new Vector3(0.14f, 0.2f, length), ModelPalette.Rail, bevel: 0.03f);
                 b.Box(new Vector3(x, 0.42f, mid), new Vector3(0.08f, 0.06f, length), ModelPalette.Shade(ModelPalette.Rail, 0.8f));
-                for (var z = z0 + 1; z < z1; z += 3)
-                    b.Box(new Vector3(x, 0.3f, z), new Vector3(0.12f, 0.6f, 0.12f), ModelPalette.Rail);
+                // A post stands on the ground and its top is inside the rail.
+                using (b.Omit(Vector3.UnitY))
+                using (b.Omit(-Vector3.UnitY))
+                    for (var z = z0 + 1; z < z1; z += 3)
+                        b.Box(new Vector3(x, 0.3f, z), new Vector3(0.12f, 0.6f, 0.12f), ModelPalette.Rail);
             }
         }
         // Stop lines before the booths and zebra hatching where lanes split.

@@ -88,7 +88,8 @@ public static class VehicleModels
         var cabinY = floor + bodyHeight + cabinHeight * 0.5f - 0.04f;
         b.Box(new Vector3(0, cabinY, cabinShift), new Vector3(width * 0.86f, cabinHeight, cabinLength), roof ?? paint, bevel: 0.1f);
         // Glass band round the cabin, a little proud, and brighter windscreens.
-        b.Box(new Vector3(0, cabinY - 0.02f, cabinShift), new Vector3(width * 0.88f, cabinHeight * 0.6f, cabinLength * 0.88f), ModelPalette.GlassDark, bevel: 0.04f);
+        using (b.Omit(Vector3.UnitY)) // its top lies inside the cabin
+            b.Box(new Vector3(0, cabinY - 0.02f, cabinShift), new Vector3(width * 0.88f, cabinHeight * 0.6f, cabinLength * 0.88f), ModelPalette.GlassDark, bevel: 0.04f);
         b.Box(new Vector3(0, cabinY - 0.02f, cabinShift + cabinLength * 0.47f), new Vector3(width * 0.74f, cabinHeight * 0.56f, 0.05f), ModelPalette.Glass);
         b.Box(new Vector3(0, cabinY - 0.02f, cabinShift - cabinLength * 0.47f), new Vector3(width * 0.74f, cabinHeight * 0.52f, 0.05f), ModelPalette.Glass);
         b.Box(new Vector3(0, floor + 0.08f, length * 0.5f), new Vector3(width * 1.02f, 0.14f, 0.12f), ModelPalette.Chrome, bevel: 0.04f);
