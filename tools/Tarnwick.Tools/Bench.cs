@@ -11,7 +11,8 @@ namespace Tarnwick.Tools;
 /// <summary>
 /// What the game costs, as <c>name: value</c> lines: frames of an empty scene and of a station in an ETC
 /// rush as the software renderer draws them, the headless simulation's speed, allocation and heap over
-/// eight game hours, what folding the save's journal costs a frame, the second start, and the process's peak memory. A stepped frame with nothing
+/// eight game hours, what folding the save's journal costs a frame, the second start, the process's peak memory, and on
+/// demand the busy station played in the real window for some minutes. A stepped frame with nothing
 /// changing must allocate nothing.
 /// </summary>
 static class Bench
@@ -21,10 +22,12 @@ static class Bench
     /// <summary>A small phone-shaped window.</summary>
     const int Width = 540, Height = 960;
 
-    /// <summary>The parts <c>--only</c> can pick; none picked runs them all.</summary>
-    public static readonly string[] Parts = ["empty", "busy", "map", "race", "sim", "save", "start", "peak"];
+    /// <summary>The parts <c>--only</c> can pick; none picked runs them all but the window, which plays for minutes.</summary>
+    public static readonly string[] Parts = ["empty", "busy", "map", "race", "sim", "save", "start", "peak", Window];
 
-    public static int Run(string[] only)
+    const string Window = "window";
+
+    public static int Run(string[] only, double windowMinutes)
     {
         foreach (var part in only)
             if (Array.IndexOf(Parts, part) < 0)
@@ -32,7 +35,7 @@ static class Bench
                 Console.Error.WriteLine($"bench: no part named {part}; the parts are {string.Join(", ", Parts)}");
                 return 1;
             }
-        bool Runs(string part) => only.Length == 0 || Array.IndexOf(only, part) >= 0;
+        bool Runs(string part) => only.Length == 0 && part != Window || Array.IndexOf(only, part) >= 0;
         var tally = new ErrorTally();
         var root = Path.Combine(Path.GetTempPath(), $"tarnwick-bench-{Environment.ProcessId}");
         var contentDirectory = LaunchCommand.ContentDirectory();
@@ -49,6 +52,7 @@ static class Bench
             if (Runs("sim")) BenchSim.Run(tally, Launch("sim"));
             if (Runs("save")) { BenchSave.Run(tally, Launch("save")); Settle(); }
             if (Runs("start")) BenchStart.Run(tally, Launch("start"));
+            if (Runs(Window)) { BenchWindow.Run(tally, Launch(Window), Width, Height, windowMinutes); Settle(); }
             if (Runs("peak")) PeakMemory();
         }
         finally

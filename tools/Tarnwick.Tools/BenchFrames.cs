@@ -11,6 +11,8 @@ sealed class BenchFrames(int capacity)
 
     public int Count => count;
 
+    public double this[int index] => times[index];
+
     public void Begin() => started = Stopwatch.GetTimestamp();
 
     public void End()

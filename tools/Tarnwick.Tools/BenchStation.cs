@@ -1,3 +1,4 @@
+using Tarnwick.Engine;
 using Tarnwick.Engine.Diagnostics;
 using Tarnwick.Engine.Hosting;
 using Tarnwick.Engine.Injection;
@@ -78,9 +79,11 @@ static class BenchStation
     }
 
     /// <summary>Staffs and opens every booth of the station now up, and starts the ETC boost.</summary>
-    public static void MakeBusy(HeadlessHost host)
+    public static void MakeBusy(HeadlessHost host) => MakeBusy(Station(host));
+
+    /// <summary>The same, on the scope of a station that is up.</summary>
+    public static void MakeBusy(DiContainer station)
     {
-        var station = Station(host);
         station.Resolve<ITutorialMgr>().CompleteGuide(CarManager.MoodGuide);
         station.Resolve<ICurrencyManager>().changeMoney(1e90, "Bench");
         var gates = station.Resolve<GateManager>();
@@ -106,10 +109,12 @@ static class BenchStation
         }
         var cars = station.Resolve<CarManager>();
         foreach (var vehicle in cars.GetVehicleInfo(false)) cars.UnlockVehicleByID(vehicle.vehicleConfig.id);
-        KeepEtcRunning(Etc(host));
+        KeepEtcRunning(Etc(station));
     }
 
-    public static IEtcManager Etc(HeadlessHost host) => Station(host).Resolve<IEtcManager>();
+    public static IEtcManager Etc(HeadlessHost host) => Etc(Station(host));
+
+    public static IEtcManager Etc(DiContainer station) => station.Resolve<IEtcManager>();
 
     /// <summary>Starts the ETC boost again whenever it has run out, as a player watching its ads would.</summary>
     public static void KeepEtcRunning(IEtcManager etc)
@@ -168,10 +173,17 @@ static class BenchStation
         return false;
     }
 
-    public static DiContainer Station(HeadlessHost host)
+    public static DiContainer Station(HeadlessHost host) => Station(host.Runtime);
+
+    public static DiContainer Station(Runtime runtime) =>
+        FindStation(runtime) ?? throw new InvalidOperationException("no station scene is up");
+
+    public static bool HasAnyStation(Runtime runtime) => FindStation(runtime) != null;
+
+    static DiContainer? FindStation(Runtime runtime)
     {
-        foreach (var scene in host.Runtime.Scenes.LoadedScenes)
+        foreach (var scene in runtime.Scenes.LoadedScenes)
             if (scene.Name.StartsWith("Station-", StringComparison.Ordinal) && SceneContext.Of(scene)?.Container is { } scope) return scope;
-        throw new InvalidOperationException("no station scene is up");
+        return null;
     }
 }

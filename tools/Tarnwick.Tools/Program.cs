@@ -15,8 +15,9 @@ static class Program
         tour.SetAction(parse => Guard("tour", () => Tour.Run(parse.GetValue(dir)!, parse.GetValue(only) ?? [])));
 
         var parts = new Option<string[]>("--only") { Description = "Run only these parts: " + string.Join(", ", Bench.Parts), AllowMultipleArgumentsPerToken = true };
-        var bench = new Command("bench", "Print frame costs as name: value lines") { parts };
-        bench.SetAction(parse => Guard("bench", () => Bench.Run(parse.GetValue(parts) ?? [])));
+        var minutes = new Option<double>("--minutes") { Description = "How long the window part plays", DefaultValueFactory = _ => 10 };
+        var bench = new Command("bench", "Print frame costs as name: value lines") { parts, minutes };
+        bench.SetAction(parse => Guard("bench", () => Bench.Run(parse.GetValue(parts) ?? [], parse.GetValue(minutes))));
 
         var probeDir = new Argument<string>("DIR") { Description = "Data folder holding a save" };
         var probe = new Command(BenchStart.CommandName, "Start the game in a window on a save and say when the station is up") { probeDir };
