@@ -50,6 +50,12 @@ public static class MeshChunks
                     }
                     piece.Indices.Add(index);
                 }
+            // The pieces stay for the life of the scene: no slack from growing their lists.
+            piece.Positions.TrimExcess();
+            piece.Normals.TrimExcess();
+            piece.Colors.TrimExcess();
+            piece.Uvs.TrimExcess();
+            piece.Indices.TrimExcess();
             piece.MarkChanged();
             result.Add(piece);
         }
