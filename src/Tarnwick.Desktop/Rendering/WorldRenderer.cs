@@ -570,7 +570,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         {
             var renderer = live[i];
             if (!CastsShadow(renderer) || !camera.Draws(renderer.SceneObject.Layer)) continue;
-            var mesh = renderer.Mesh!;
+            var mesh = renderer.ShadowMesh ?? renderer.Mesh!;
             var gpu = GpuFor(mesh);
             if (gpu.IndexCount == 0) continue;
             var model = renderer.Transform.LocalToWorld;
@@ -620,7 +620,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         {
             var renderer = live[i];
             if (!CastsShadow(renderer) || !camera.Draws(renderer.SceneObject.Layer)) continue;
-            var gpu = GpuFor(renderer.Mesh!);
+            var gpu = GpuFor(renderer.ShadowMesh ?? renderer.Mesh!);
             if (gpu.IndexCount == 0) continue;
             var model = renderer.Transform.LocalToWorld;
             if (!Visible(gpu, model, out var centre, out var radius)) continue;

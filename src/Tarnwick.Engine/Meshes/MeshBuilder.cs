@@ -26,11 +26,34 @@ public sealed class MeshBuilder
     readonly List<Vector4> colors = new();
     readonly List<int> indices = new();
     readonly Stack<Matrix4x4> parts = new();
+    /// <summary>Faces turned this way (in the mesh's space) are left out: (direction, cosine of the widest angle off it).</summary>
+    readonly List<(Vector3 Direction, float Cos)> omitted = new();
     Matrix4x4 current = Matrix4x4.Identity;
     bool mirrored;
 
     public int VertexCount => positions.Count;
     public int TriangleCount => indices.Count / 3;
+
+    /// <summary>
+    /// Above zero, the builder makes a coarse stand-in for the same model, such as the sun's depth needs, where a
+    /// texel is wider than a lamp: a part whose middle side (of the three) is shorter than this is left out, as
+    /// are flat parts; bevels are squared off inside the part, so the stand-in never reaches past the model;
+    /// round parts get at most six sides.
+    /// </summary>
+    public float CoarseBelow { get; init; }
+
+    bool Coarse => CoarseBelow > 0f;
+
+    /// <summary>Whether a coarse builder leaves out a part of this size (in the current part's space).</summary>
+    bool TooSmall(Vector3 size)
+    {
+        if (!Coarse) return false;
+        var x = Vector3.TransformNormal(new Vector3(size.X, 0, 0), current).Length();
+        var y = Vector3.TransformNormal(new Vector3(0, size.Y, 0), current).Length();
+        var z = Vector3.TransformNormal(new Vector3(0, 0, size.Z), current).Length();
+        var middle = MathF.Max(MathF.Min(x, y), MathF.Min(MathF.Max(x, y), z));
+        return middle < CoarseBelow;
+    }
 
     /// <summary>Maps the next primitives' coordinates into the mesh's space.</summary>
     public Matrix4x4 CurrentTransform => current;
@@ -76,6 +99,34 @@ public sealed class MeshBuilder
         public void Dispose() => builder.PopPart();
     }
 
+    // ---- hidden faces ---------------------------------------------------------------------------
+
+    /// <summary>
+    /// Leaves out, until the scope ends, the faces whose front turns within <paramref name="withinDegrees"/> of
+    /// <paramref name="direction"/> (in the current part's space): the ones no camera of the game ever sees, such
+    /// as the undersides of what stands on the ground or the sides of a tyre that face the car.
+    /// </summary>
+    public OmitScope Omit(Vector3 direction, float withinDegrees = 1f)
+    {
+        var world = Vector3.TransformNormal(direction, current);
+        if (world.LengthSquared() < 1e-12f) throw new ArgumentException("MeshBuilder.Omit needs a direction", nameof(direction));
+        omitted.Add((Vector3.Normalize(world), MathF.Cos(Math.Clamp(withinDegrees, 0f, 179f) * MathF.PI / 180f)));
+        return new OmitScope(this);
+    }
+
+    /// <summary>Ends an <see cref="Omit"/> when disposed; the default one ends nothing, for omissions made only sometimes.</summary>
+    public readonly struct OmitScope : IDisposable
+    {
+        readonly MeshBuilder? builder;
+        internal OmitScope(MeshBuilder builder) { this.builder = builder; }
+        public void Dispose()
+        {
+            if (builder == null) return;
+            if (builder.omitted.Count == 0) throw new InvalidOperationException("MeshBuilder: an omission ended twice");
+            builder.omitted.RemoveAt(builder.omitted.Count - 1);
+        }
+    }
+
     // ---- primitives -----------------------------------------------------------------------------
 
     /// <summary>A box of <paramref name="size"/> around <paramref name="center"/>, its edges and corners cut by <paramref name="bevel"/>.</summary>
@@ -83,6 +134,13 @@ public sealed class MeshBuilder
     {
         var h = Vector3.Abs(size) * 0.5f;
         var b = Math.Clamp(bevel, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)) * 0.95f);
+        if (Coarse)
+        {
+            if (TooSmall(size)) return this;
+            // The plain box inside the bevelled one: its corners touch the cut corners.
+            h -= new Vector3(b * 2f / 3f);
+            b = 0f;
+        }
         var e = h - new Vector3(b);
         Span<Vector3> p = stackalloc Vector3[4];
 
@@ -150,6 +208,12 @@ public sealed class MeshBuilder
     public MeshBuilder Prism(Vector3 baseCenter, float bottomRadius, float topRadius, float height, int sides, Vector4 color)
     {
         sides = Math.Clamp(sides, 3, 64);
+        if (Coarse)
+        {
+            var across = 2f * MathF.Max(bottomRadius, topRadius);
+            if (TooSmall(new Vector3(across, MathF.Abs(height), across))) return this;
+            sides = Math.Min(sides, 6);
+        }
         var step = MathF.Tau / sides;
         var start = MathF.PI / sides; // four sides give a square along the axes
         Span<Vector3> ring = stackalloc Vector3[sides];
@@ -184,10 +248,32 @@ public sealed class MeshBuilder
     public MeshBuilder Cone(Vector3 baseCenter, float radius, float height, Vector4 color, int sides = 10) =>
         Prism(baseCenter, radius, 0f, height, sides, color);
 
+    /// <summary>A flat regular polygon of <paramref name="sides"/> lying on <paramref name="center"/>, facing up (or down when <paramref name="facingDown"/>), turned as <see cref="Prism"/> turns its sides.</summary>
+    public MeshBuilder Disc(Vector3 center, float radius, int sides, Vector4 color, bool facingDown = false)
+    {
+        if (Coarse) return this;
+        sides = Math.Clamp(sides, 3, 64);
+        var step = MathF.Tau / sides;
+        var start = MathF.PI / sides;
+        Span<Vector3> ring = stackalloc Vector3[sides];
+        for (var i = 0; i < sides; i++)
+        {
+            var angle = start + i * step;
+            ring[i] = center + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * radius;
+        }
+        Face(ring, facingDown ? -Vector3.UnitY : Vector3.UnitY, color);
+        return this;
+    }
+
     /// <summary>A low sphere from a subdivided icosahedron: detail 0 has 20 faces, 1 has 80, 2 has 320.</summary>
     public MeshBuilder Sphere(Vector3 center, float radius, Vector4 color, int detail = 1)
     {
         detail = Math.Clamp(detail, 0, 3);
+        if (Coarse)
+        {
+            if (TooSmall(new Vector3(2f * radius))) return this;
+            detail = 0;
+        }
         var t = (1f + MathF.Sqrt(5f)) / 2f;
         var points = new List<Vector3>
         {
@@ -239,6 +325,7 @@ public sealed class MeshBuilder
     /// <summary>A ramp in the box of <paramref name="size"/>: full height at the back (−z), nothing at the front (+z).</summary>
     public MeshBuilder Wedge(Vector3 center, Vector3 size, Vector4 color)
     {
+        if (TooSmall(size)) return this;
         var h = Vector3.Abs(size) * 0.5f;
         Span<Vector3> p = stackalloc Vector3[4];
         Vector3 P(float x, float y, float z) => center + new Vector3(x * h.X, y * h.Y, z * h.Z);
@@ -260,6 +347,7 @@ public sealed class MeshBuilder
     /// <summary>A gable roof in the box of <paramref name="size"/>: the ridge runs along x at the top, the eaves along the bottom.</summary>
     public MeshBuilder Roof(Vector3 center, Vector3 size, Vector4 color)
     {
+        if (TooSmall(size)) return this;
         var h = Vector3.Abs(size) * 0.5f;
         Span<Vector3> p = stackalloc Vector3[4];
         Vector3 P(float x, float y, float z) => center + new Vector3(x * h.X, y * h.Y, z * h.Z);
@@ -282,6 +370,7 @@ public sealed class MeshBuilder
     /// <summary>A flat rectangle lying on <paramref name="center"/>, facing up.</summary>
     public MeshBuilder Plane(Vector3 center, Vector2 size, Vector4 color)
     {
+        if (Coarse) return this;
         var hx = size.X * 0.5f;
         var hz = size.Y * 0.5f;
         Span<Vector3> p = stackalloc Vector3[4];
@@ -296,6 +385,7 @@ public sealed class MeshBuilder
     /// <summary>A one-sided flat quad; its front is the side cross(b − a, c − a) points to.</summary>
     public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector4 color)
     {
+        if (Coarse) return this;
         Span<Vector3> p = [a, b, c, d];
         Face(p, Vector3.Cross(b - a, c - a), color);
         return this;
@@ -304,6 +394,7 @@ public sealed class MeshBuilder
     /// <summary>A one-sided triangle; its front is the side cross(b − a, c − a) points to.</summary>
     public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Vector4 color)
     {
+        if (Coarse) return this;
         Span<Vector3> p = [a, b, c];
         Face(p, Vector3.Cross(b - a, c - a), color);
         return this;
@@ -358,6 +449,7 @@ public sealed class MeshBuilder
         colors.Clear();
         indices.Clear();
         parts.Clear();
+        omitted.Clear();
         current = Matrix4x4.Identity;
         mirrored = false;
     }
@@ -390,6 +482,12 @@ public sealed class MeshBuilder
             return;
         }
         normal = Vector3.Normalize(normal);
+        foreach (var (direction, cos) in omitted)
+        {
+            if (Vector3.Dot(normal, direction) < cos) continue;
+            positions.RemoveRange(first, points.Length);
+            return;
+        }
         for (var i = 0; i < points.Length; i++)
         {
             normals.Add(normal);

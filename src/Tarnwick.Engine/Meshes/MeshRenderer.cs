@@ -13,6 +13,12 @@ public sealed class MeshRenderer : Component
     public Vector4 Tint { get; set; } = Vector4.One;
 
     public bool CastShadows { get; set; } = true;
+
+    /// <summary>
+    /// What the sun's depth draws in place of <see cref="Mesh"/>, when set: a coarse stand-in with the model's
+    /// outline and none of its small parts, which a shadow texel could not show (see <see cref="MeshBuilder.CoarseBelow"/>).
+    /// </summary>
+    public Mesh? ShadowMesh { get; set; }
     public bool ReceiveShadows { get; set; } = true;
 
     /// <summary>Unlit meshes (glows, particles, sky) ignore the sun and ambient light.</summary>

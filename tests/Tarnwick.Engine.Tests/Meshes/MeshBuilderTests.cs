@@ -105,6 +105,57 @@ public class MeshBuilderTests
         Assert.Equal(24, mesh.VertexCount);
     }
 
+    [Fact]
+    public void Omitted_faces_are_left_out_in_the_space_of_the_part_that_named_them_and_only_inside_the_scope()
+    {
+        var b = new MeshBuilder();
+        using (b.Part(Vector3.Zero, new Vector3(90, 0, 0)))
+        using (b.Omit(-Vector3.UnitY))
+            b.Box(Vector3.Zero, Vector3.One, Red);
+        var turnedDown = Vector3.Normalize(Vector3.TransformNormal(-Vector3.UnitY, Matrix4x4.CreateFromQuaternion(Tarnwick.Engine.Mathematics.MathUtil.FromEulerDegrees(90, 0, 0))));
+        var after = b.TriangleCount;
+        b.Box(new Vector3(3, 0, 0), Vector3.One, Red);
+        var mesh = b.Build();
+
+        Assert.Equal(10, after);
+        Assert.Equal(22, mesh.Indices.Count / 3);
+        Assert.Equal(4, mesh.Normals.Count(n => Vector3.Dot(n, turnedDown) > 0.999f)); // only the later box's face
+        Assert.All(mesh.Indices, i => Assert.InRange(i, 0, mesh.VertexCount - 1));
+        AssertWindingMatchesNormals(mesh);
+    }
+
+    [Fact]
+    public void A_coarse_builder_keeps_the_big_parts_inside_the_model_and_leaves_out_the_small_and_the_flat()
+    {
+        void Model(MeshBuilder b)
+        {
+            b.Box(Vector3.Zero, new Vector3(2, 1, 3), Red, bevel: 0.2f);
+            b.Box(new Vector3(0, 0.55f, 1.4f), new Vector3(0.2f, 0.1f, 0.05f), Red, bevel: 0.02f); // a lamp
+            using (b.Part(new Vector3(0, 0, -1.6f), default, new Vector3(10, 10, 10)))
+                b.Box(Vector3.Zero, new Vector3(0.1f, 0.1f, 0.01f), Red); // small, but scaled up past the limit
+            b.Sphere(new Vector3(0, 0.6f, 0), 0.4f, Red, detail: 2);
+            b.Cylinder(new Vector3(1.1f, 0, 0), 0.05f, 1, Red);
+            b.Quad(new Vector3(-1, 0.6f, -1), new Vector3(1, 0.6f, -1), new Vector3(1, 0.6f, 1), new Vector3(-1, 0.6f, 1), Red);
+            b.Disc(new Vector3(0, 0.7f, 0), 0.5f, 8, Red);
+        }
+        var full = new MeshBuilder();
+        Model(full);
+        var coarse = new MeshBuilder { CoarseBelow = 0.25f };
+        Model(coarse);
+        var outline = coarse.Build();
+
+        // A plain box, the scaled plate and a sphere of the lowest detail remain; no lamp, no thin post, no flats.
+        Assert.Equal(12 + 12 + 20, outline.Indices.Count / 3);
+        Assert.True(full.TriangleCount > 4 * coarse.TriangleCount);
+        Assert.DoesNotContain(outline.Positions, p => p.Y > 0.45f && p.Y < 0.6f && p.Z > 1.3f);
+        // The squared-off body never reaches past the bevelled one: every corner lies behind every face of it.
+        var body = new MeshBuilder().Box(Vector3.Zero, new Vector3(2, 1, 3), Red, bevel: 0.2f).Build();
+        foreach (var p in outline.Positions.Take(24))
+            for (var i = 0; i < body.Indices.Count; i += 3)
+                Assert.True(Vector3.Dot(p - body.Positions[body.Indices[i]], body.Normals[body.Indices[i]]) <= 1e-4f, $"{p} lies outside the model");
+        AssertWindingMatchesNormals(outline);
+    }
+
     static void AssertFacesPointOut(Mesh mesh, Vector3 centre, Func<Vector3, bool>? only = null)
     {
         Assert.Equal(mesh.VertexCount, mesh.Normals.Count);

@@ -13,19 +13,38 @@ namespace Tarnwick.Game.Art.Figures;
 public static class HeroFigures
 {
     static readonly Dictionary<string, Mesh> cache = new();
+    static readonly Dictionary<string, Mesh> casters = new();
+
+    /// <summary>Parts thinner than this cast no shadow of their own: a limb is about one and a half of the station's shadow texels.</summary>
+    const float ShadowDetail = 0.15f;
 
     public static Mesh Build(HeroConfig hero) => Build(HeroLook.From(hero));
 
     public static Mesh Build(HeroLook look)
     {
         if (cache.TryGetValue(look.Id, out var mesh)) return mesh;
-        var b = new MeshBuilder();
+        mesh = Make(look, new MeshBuilder(), $"hero {look.Id}");
+        cache[look.Id] = mesh;
+        return mesh;
+    }
+
+    /// <summary>The coarse stand-in the sun's depth draws for a hero: body, limbs, head and hair, without the face.</summary>
+    public static Mesh ShadowCaster(HeroConfig hero) => ShadowCaster(HeroLook.From(hero));
+
+    public static Mesh ShadowCaster(HeroLook look)
+    {
+        if (casters.TryGetValue(look.Id, out var mesh)) return mesh;
+        mesh = Make(look, new MeshBuilder { CoarseBelow = ShadowDetail }, $"hero shadow caster {look.Id}");
+        casters[look.Id] = mesh;
+        return mesh;
+    }
+
+    static Mesh Make(HeroLook look, MeshBuilder b, string name)
+    {
         // Modelled facing +z, then turned to face −x.
         using (b.Part(Matrix4x4.CreateFromQuaternion(MathUtil.FromEulerDegrees(0, FacingYaw, 0))))
             Person(b, look);
-        mesh = b.Build($"hero {look.Id}");
-        cache[look.Id] = mesh;
-        return mesh;
+        return b.Build(name);
     }
 
     /// <summary>The turn that takes a model made facing +z to face −x.</summary>

@@ -28,10 +28,13 @@ public static class BoothModel
         var b = new MeshBuilder();
         const int stripes = 6;
         var stripe = length / stripes;
+        // Square stripes end to end, a few pixels thick at the game's zoom: the ends between two stripes are hidden.
         for (var i = 0; i < stripes; i++)
         {
             var colour = i % 2 == 0 ? ModelPalette.BarrierRed : ModelPalette.BarrierWhite;
-            b.Box(new Vector3(stripe * (i + 0.5f), 0, 0), new Vector3(stripe * 1.01f, 0.12f, 0.12f), colour, bevel: 0.02f);
+            using (i > 0 ? b.Omit(-Vector3.UnitX) : default)
+            using (i < stripes - 1 ? b.Omit(Vector3.UnitX) : default)
+                b.Box(new Vector3(stripe * (i + 0.5f), 0, 0), new Vector3(stripe * 1.01f, 0.12f, 0.12f), colour);
         }
         b.Box(Vector3.Zero, new Vector3(0.26f, 0.26f, 0.26f), ModelPalette.Pillar, bevel: 0.05f);
         return b.Build("barrier arm");

@@ -42,11 +42,15 @@ public static class BoothModels
         skinLevel = Math.Max(0, skinLevel);
         if (cache.TryGetValue((skinLevel, laneNumber, theme), out var mesh)) return mesh;
         var b = new MeshBuilder();
-        Island(b);
-        var roofTop = Look(b, skinLevel % LookCount, theme);
-        if (skinLevel >= LookCount) Star(b, new Vector3(0, roofTop + 0.45f, 0), 0.22f, ModelPalette.Gold);
-        Pole(b);
-        if (laneNumber > 0) LaneSign(b, laneNumber, roofTop);
+        // Every camera looks down on a booth: no underside of a roof, sill or stand is ever seen.
+        using (b.Omit(-Vector3.UnitY))
+        {
+            Island(b);
+            var roofTop = Look(b, skinLevel % LookCount, theme);
+            if (skinLevel >= LookCount) Star(b, new Vector3(0, roofTop + 0.45f, 0), 0.22f, ModelPalette.Gold);
+            Pole(b);
+            if (laneNumber > 0) LaneSign(b, laneNumber, roofTop);
+        }
         mesh = b.Build($"booth {skinLevel} {theme}");
         cache[(skinLevel, laneNumber, theme)] = mesh;
         return mesh;
@@ -564,8 +568,11 @@ public static class BoothModels
         {
             var z = sz * (width * 0.5f - 0.15f);
             b.Box(new Vector3(0, 0.55f, z), new Vector3(length, 0.14f, 0.16f), ModelPalette.BarrierWhite, bevel: 0.03f);
-            for (var x = -length * 0.5f + 0.5f; x < length * 0.5f; x += 1.6f)
-                b.Box(new Vector3(x, 0.28f, z), new Vector3(0.1f, 0.5f, 0.1f), ModelPalette.Rail);
+            // The posts stand on the deck and their tops are inside the rail.
+            using (b.Omit(Vector3.UnitY))
+            using (b.Omit(-Vector3.UnitY))
+                for (var x = -length * 0.5f + 0.5f; x < length * 0.5f; x += 1.6f)
+                    b.Box(new Vector3(x, 0.28f, z), new Vector3(0.1f, 0.5f, 0.1f), ModelPalette.Rail);
             // The girder's face towards the station carries the region's colour.
             b.Box(new Vector3(0, -0.4f, sz * (width * 0.5f + 0.02f)), new Vector3(length * 0.995f, 0.3f, 0.06f), stripe);
             for (var x = -length * 0.5f + 6f; x < length * 0.5f - 4f; x += 12f)
@@ -609,8 +616,10 @@ public static class BoothModels
         {
             var x = sx * (width * 0.5f + 0.45f);
             b.Box(new Vector3(x, 0.55f, 0), new Vector3(0.16f, 0.14f, length), ModelPalette.BarrierWhite, bevel: 0.03f);
-            for (var z = -length * 0.5f + 0.5f; z < length * 0.5f; z += 1.5f)
-                b.Box(new Vector3(x, 0.28f, z), new Vector3(0.1f, 0.5f, 0.1f), ModelPalette.BarrierWhite);
+            using (b.Omit(Vector3.UnitY))
+            using (b.Omit(-Vector3.UnitY))
+                for (var z = -length * 0.5f + 0.5f; z < length * 0.5f; z += 1.5f)
+                    b.Box(new Vector3(x, 0.28f, z), new Vector3(0.1f, 0.5f, 0.1f), ModelPalette.BarrierWhite);
             // A big arch over each side, in the bridge's colour.
             const int pieces = 12;
             for (var i = 0; i < pieces; i++)

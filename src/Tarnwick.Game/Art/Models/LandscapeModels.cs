@@ -17,7 +17,7 @@ public static class LandscapeModels
     public const float RiverWidth = 12f;
     public const float Extent = 150f;
 
-    /// <summary>The ground, water and scenery meshes for a theme.</summary>
+    /// <summary>The ground and water mesh first, then the scenery meshes for a theme.</summary>
     public static Mesh[] Build(StationTheme theme) => theme switch
     {
         StationTheme.HuaDong => HuaDong(),

@@ -6,13 +6,17 @@ namespace Tarnwick.Game.Art.Models;
 /// <summary>Small pieces the models share: wheels, lamps, chunky numbers, bunting and shrubs.</summary>
 public static class ModelParts
 {
-    /// <summary>A tyre with its hub, its axle along x, standing on the ground under <paramref name="centre"/>.</summary>
+    /// <summary>
+    /// A tyre with its hub, its axle along x, standing on the ground under <paramref name="centre"/>. The hub is a
+    /// flat disc on each face of the tyre: the rim of a hub cylinder would sit inside the tyre, where nobody sees it.
+    /// </summary>
     public static void Wheel(MeshBuilder b, Vector3 centre, float radius, float width, Vector4? hub = null)
     {
         using (b.Part(centre, new Vector3(0, 0, 90)))
         {
             b.Cylinder(new Vector3(0, -width * 0.5f, 0), radius, width, ModelPalette.Tyre, sides: 10);
-            b.Cylinder(new Vector3(0, -width * 0.5f - 0.01f, 0), radius * 0.5f, width + 0.02f, hub ?? ModelPalette.Hub, sides: 8);
+            foreach (var end in Sides)
+                b.Disc(new Vector3(0, end * (width * 0.5f + 0.01f), 0), radius * 0.5f, 8, hub ?? ModelPalette.Hub, facingDown: end < 0);
         }
     }
 
@@ -26,13 +30,15 @@ public static class ModelParts
         }
     }
 
-    /// <summary>Headlights at the nose (+z) and tail lights at the back, a pair each.</summary>
+    /// <summary>Headlights at the nose (+z) and tail lights at the back, a pair each; their backs, inside the body, are left out.</summary>
     public static void Lamps(MeshBuilder b, float halfSpread, float y, float front, float back, float size = 0.2f)
     {
         foreach (var side in Sides)
         {
-            b.Box(new Vector3(side * halfSpread, y, front), new Vector3(size, size * 0.6f, 0.06f), ModelPalette.HeadLight, bevel: 0.02f);
-            b.Box(new Vector3(side * halfSpread, y, back), new Vector3(size * 0.9f, size * 0.5f, 0.06f), ModelPalette.TailLight, bevel: 0.02f);
+            using (b.Omit(-Vector3.UnitZ))
+                b.Box(new Vector3(side * halfSpread, y, front), new Vector3(size, size * 0.6f, 0.06f), ModelPalette.HeadLight);
+            using (b.Omit(Vector3.UnitZ))
+                b.Box(new Vector3(side * halfSpread, y, back), new Vector3(size * 0.9f, size * 0.5f, 0.06f), ModelPalette.TailLight);
         }
     }
 
@@ -40,6 +46,7 @@ public static class ModelParts
     public static void RoundLamps(MeshBuilder b, float halfSpread, float y, float front, float radius)
     {
         foreach (var side in Sides)
+            using (b.Omit(-Vector3.UnitZ))
             using (b.Part(new Vector3(side * halfSpread, y, front), new Vector3(90, 0, 0)))
             {
                 b.Cylinder(new Vector3(0, -0.04f, 0), radius * 1.2f, 0.08f, ModelPalette.Chrome, sides: 10);
@@ -69,6 +76,8 @@ public static class ModelParts
         var total = text.Length * cell + (text.Length - 1) * gap;
         var bar = height * 0.16f;
         var dir = facingBack ? -1f : 1f;
+        // The bars' backs lie on the plate.
+        using var back = b.Omit(new Vector3(0, 0, -dir));
         for (var i = 0; i < text.Length; i++)
         {
             // Read left to right from the side the number faces.

@@ -41,9 +41,12 @@ public static class StationBuilder
     public static Station Build(StationTheme theme, int skinLevel = 0, int openGates = Lanes)
     {
         var root = new SceneObject($"Station-{theme}");
-        foreach (var mesh in LandscapeModels.Build(theme)) Add(root, mesh.Name, mesh);
-        Add(root, "Road", Road(theme));
-        Add(root, "Bridge", BoothModels.Bridge(RoadSpan, LandscapeModels.RiverWidth + 4f, BridgeColour(theme)))
+        // The ground stays whole: its fields and verges lie flat on one another, and only one mesh keeps their order.
+        var landscape = LandscapeModels.Build(theme);
+        Add(root, landscape[0].Name, landscape[0]);
+        foreach (var mesh in landscape.AsSpan(1)) AddInPieces(root, mesh.Name, mesh);
+        AddInPieces(root, "Road", Road(theme));
+        AddInPieces(root, "Bridge", BoothModels.Bridge(RoadSpan, LandscapeModels.RiverWidth + 4f, BridgeColour(theme)))
             .Transform.LocalPosition = new Vector3(RoadCentre, 0, LandscapeModels.RiverZ);
         Add(root, "Canopy", Canopy(theme)).Transform.LocalPosition = new Vector3(RoadCentre, 0, 0);
         Add(root, "Ad Lane", BoothModels.AdLane(40f)).Transform.LocalPosition = new Vector3(AdLaneX, 0, 4f);
@@ -81,7 +84,7 @@ public static class StationBuilder
 
         // The flyover beyond the booths, where the slow bridge cars cross the toll road one after another.
         var (bank, bankFace) = FlyoverBank(theme);
-        var flyover = Add(root, "Flyover", BoothModels.Flyover(FlyoverLength, BridgeColour(theme), FlyoverHeight, bank, bankFace));
+        var flyover = AddInPieces(root, "Flyover", BoothModels.Flyover(FlyoverLength, BridgeColour(theme), FlyoverHeight, bank, bankFace));
         flyover.Transform.LocalPosition = new Vector3(RoadCentre, FlyoverHeight, FlyoverZ);
 
         var sunObject = new SceneObject("Sun", root.Transform);
@@ -230,8 +233,11 @@ public static class StationBuilder
                 var x = side < 0 ? left - 0.6f : right + 0.6f;
                 b.Box(new Vector3(x, 0.55f, mid), new Vector3(0.14f, 0.2f, length), ModelPalette.Rail, bevel: 0.03f);
                 b.Box(new Vector3(x, 0.42f, mid), new Vector3(0.08f, 0.06f, length), ModelPalette.Shade(ModelPalette.Rail, 0.8f));
-                for (var z = z0 + 1; z < z1; z += 3)
-                    b.Box(new Vector3(x, 0.3f, z), new Vector3(0.12f, 0.6f, 0.12f), ModelPalette.Rail);
+                // A post stands on the ground and its top is inside the rail.
+                using (b.Omit(Vector3.UnitY))
+                using (b.Omit(-Vector3.UnitY))
+                    for (var z = z0 + 1; z < z1; z += 3)
+                        b.Box(new Vector3(x, 0.3f, z), new Vector3(0.12f, 0.6f, 0.12f), ModelPalette.Rail);
             }
         }
         // Stop lines before the booths and zebra hatching where lanes split.
@@ -412,6 +418,22 @@ public static class StationBuilder
         b.Roof(new Vector3(0, y + 3.3f, 0), new Vector3(6.2f, 0.9f, 3.6f), shingle);
         b.Sphere(new Vector3(0, y + 3.8f, 0), 0.2f, ModelPalette.Gold, detail: 0);
         NameBoard(b, y + 0.45f, depth, ModelPalette.Bamboo, timber);
+    }
+
+    /// <summary>
+    /// The land, the road and the long bridges reach far past the camera; in pieces of this size (along the ground)
+    /// the renderer draws only the ones in view, about a third of their triangles, where it drew them all.
+    /// </summary>
+    const float PieceSize = 20f;
+
+    /// <summary>A still mesh as an object holding its pieces (see <see cref="MeshChunks"/>).</summary>
+    static SceneObject AddInPieces(SceneObject parent, string name, Mesh mesh)
+    {
+        var pieces = MeshChunks.Split(mesh, PieceSize);
+        if (pieces.Count == 1) return Add(parent, name, mesh);
+        var o = new SceneObject(name, parent.Transform);
+        foreach (var piece in pieces) Add(o, piece.Name, piece);
+        return o;
     }
 
     static SceneObject Add(SceneObject parent, string name, Mesh mesh)

@@ -19,6 +19,10 @@ public static class VehicleModels
     public const string PlaneId = "Plane";
 
     static readonly Dictionary<string, Mesh> cache = new();
+    static readonly Dictionary<string, Mesh> casters = new();
+
+    /// <summary>Parts thinner than this cast no shadow of their own: the station's shadow texel is about a tenth of a unit.</summary>
+    const float ShadowDetail = 0.25f;
 
     /// <summary>Whether <see cref="Build"/> has a model of its own for this id.</summary>
     public static bool Knows(string vehicleId) => Array.IndexOf(Ids, vehicleId) >= 0 || vehicleId is MoneyCarId or DoubleIncomeCarId or PlaneId;
@@ -30,7 +34,24 @@ public static class VehicleModels
     public static Mesh Build(string vehicleId)
     {
         if (cache.TryGetValue(vehicleId, out var mesh)) return mesh;
-        var b = new MeshBuilder();
+        mesh = Make(vehicleId, new MeshBuilder(), vehicleId);
+        cache[vehicleId] = mesh;
+        return mesh;
+    }
+
+    /// <summary>The coarse stand-in for a vehicle's model that the sun's depth draws: its bodies and wheels, without lamps, trim or bevels.</summary>
+    public static Mesh ShadowCaster(string vehicleId)
+    {
+        if (casters.TryGetValue(vehicleId, out var mesh)) return mesh;
+        mesh = Make(vehicleId, new MeshBuilder { CoarseBelow = ShadowDetail }, "shadow caster " + vehicleId);
+        casters[vehicleId] = mesh;
+        return mesh;
+    }
+
+    static Mesh Make(string vehicleId, MeshBuilder b, string name)
+    {
+        // Nothing that drives is seen from below; the plane is.
+        using var below = vehicleId != PlaneId ? b.Omit(-Vector3.UnitY) : default;
         switch (vehicleId)
         {
             case "Taxi": Taxi(b); break;
@@ -53,9 +74,7 @@ public static class VehicleModels
             case PlaneId: Plane(b); break;
             default: Sedan(b, MeshBuilder.Hex(0xF25C54)); break;
         }
-        mesh = b.Build(vehicleId);
-        cache[vehicleId] = mesh;
-        return mesh;
+        return b.Build(name);
     }
 
     // ---- shared bodies ----------------------------------------------------------------------------
@@ -69,7 +88,8 @@ public static class VehicleModels
         var cabinY = floor + bodyHeight + cabinHeight * 0.5f - 0.04f;
         b.Box(new Vector3(0, cabinY, cabinShift), new Vector3(width * 0.86f, cabinHeight, cabinLength), roof ?? paint, bevel: 0.1f);
         // Glass band round the cabin, a little proud, and brighter windscreens.
-        b.Box(new Vector3(0, cabinY - 0.02f, cabinShift), new Vector3(width * 0.88f, cabinHeight * 0.6f, cabinLength * 0.88f), ModelPalette.GlassDark, bevel: 0.04f);
+        using (b.Omit(Vector3.UnitY)) // its top lies inside the cabin
+            b.Box(new Vector3(0, cabinY - 0.02f, cabinShift), new Vector3(width * 0.88f, cabinHeight * 0.6f, cabinLength * 0.88f), ModelPalette.GlassDark, bevel: 0.04f);
         b.Box(new Vector3(0, cabinY - 0.02f, cabinShift + cabinLength * 0.47f), new Vector3(width * 0.74f, cabinHeight * 0.56f, 0.05f), ModelPalette.Glass);
         b.Box(new Vector3(0, cabinY - 0.02f, cabinShift - cabinLength * 0.47f), new Vector3(width * 0.74f, cabinHeight * 0.52f, 0.05f), ModelPalette.Glass);
         b.Box(new Vector3(0, floor + 0.08f, length * 0.5f), new Vector3(width * 1.02f, 0.14f, 0.12f), ModelPalette.Chrome, bevel: 0.04f);
@@ -90,7 +110,8 @@ public static class VehicleModels
             b.Box(new Vector3(side * width * 0.5f, floor + height * 0.68f, z + length * 0.2f), new Vector3(0.05f, height * 0.3f, length * 0.4f), ModelPalette.GlassDark);
         b.Box(new Vector3(0, floor + 0.12f, z + length * 0.5f), new Vector3(width * 1.02f, 0.18f, 0.12f), ModelPalette.Dark, bevel: 0.04f);
         foreach (var side in Sides)
-            b.Box(new Vector3(side * width * 0.36f, floor + 0.34f, z + length * 0.5f + 0.01f), new Vector3(0.2f, 0.12f, 0.06f), ModelPalette.HeadLight, bevel: 0.02f);
+            using (b.Omit(-Vector3.UnitZ))
+                b.Box(new Vector3(side * width * 0.36f, floor + 0.34f, z + length * 0.5f + 0.01f), new Vector3(0.2f, 0.12f, 0.06f), ModelPalette.HeadLight);
     }
 
     // ---- the collection ---------------------------------------------------------------------------
@@ -201,7 +222,8 @@ public static class VehicleModels
         }
         b.Box(new Vector3(0, floor + 1.0f, -2.71f), new Vector3(0.03f, 1.6f, 0.03f), ModelPalette.Shade(cargo, 0.7f));
         foreach (var side in Sides)
-            b.Box(new Vector3(side * 0.5f, floor + 0.25f, -2.72f), new Vector3(0.22f, 0.12f, 0.05f), ModelPalette.TailLight, bevel: 0.02f);
+            using (b.Omit(Vector3.UnitZ))
+                b.Box(new Vector3(side * 0.5f, floor + 0.25f, -2.72f), new Vector3(0.22f, 0.12f, 0.05f), ModelPalette.TailLight);
         Axles(b, 1.24f, 0.36f, 0.3f, [1.9f, -1.5f, -2.25f]);
     }
 

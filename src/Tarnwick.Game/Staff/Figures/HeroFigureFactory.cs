@@ -24,6 +24,6 @@ public sealed class HeroFigureFactory : IHeroFigureFactory
         volume.IsTrigger = true;
         volume.Radius = MeetRadius;
         volume.Center = new Vector3(0, 0.7f, 0);
-        return HeroMotion.Animate(root, HeroFigures.Build(hero));
+        return HeroMotion.Animate(root, HeroFigures.Build(hero), HeroFigures.ShadowCaster(hero));
     }
 }

@@ -23,11 +23,14 @@ public static class HeroMotion
     /// <summary>How long the wave takes before the figure stands easy again.</summary>
     public const float ByeSeconds = 0.9f;
 
-    /// <summary>Puts the figure's mesh on a body under <paramref name="root"/> (on the root's layer) and makes the root a moving <see cref="Hero"/>.</summary>
-    public static Hero Animate(SceneObject root, Mesh mesh)
+    /// <summary>
+    /// Puts the figure's mesh on a body under <paramref name="root"/> (on the root's layer) and makes the root a moving
+    /// <see cref="Hero"/>; <paramref name="shadowMesh"/>, when given, is what the sun's depth draws in its place.
+    /// </summary>
+    public static Hero Animate(SceneObject root, Mesh mesh, Mesh? shadowMesh = null)
     {
         var body = new SceneObject(BodyPath, root.Transform) { Layer = root.Layer };
-        body.AddComponent<MeshRenderer>().Mesh = mesh;
+        body.AddComponent(new MeshRenderer { Mesh = mesh, ShadowMesh = shadowMesh });
         var animator = root.AddComponent(new Animator { Controller = Controller });
         return root.AddComponent(new Hero { animator = animator });
     }

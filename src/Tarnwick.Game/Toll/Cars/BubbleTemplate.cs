@@ -77,6 +77,8 @@ public static class BubbleTemplate
         {
             if (meshes.TryGetValue(kind, out var mesh)) return mesh;
             var b = new MeshBuilder();
+            // The bubble turns with the camera, which never sees the faces turned more than a frame's corner away from it.
+            using var back = b.Omit(Vector3.UnitZ, withinDegrees: 60f);
             var white = MeshBuilder.Hex(0xFFFDF6);
             var dark = MeshBuilder.Hex(0x4A3426);
             const float front = -0.62f;

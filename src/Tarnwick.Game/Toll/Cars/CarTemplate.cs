@@ -69,7 +69,7 @@ public static class CarTemplate
         root.AddComponent(new BoxCollider { Size = size, Center = center });
 
         var model = new SceneObject("Model", root.Transform);
-        model.AddComponent(new MeshRenderer { Mesh = mesh });
+        model.AddComponent(new MeshRenderer { Mesh = mesh, ShadowMesh = VehicleModels.ShadowCaster(modelId) });
         var shadow = new SceneObject("Shadow", model.Transform);
         shadow.Transform.LocalPosition = new Vector3(center.X, 0.02f, center.Z);
         shadow.AddComponent(new MeshRenderer { Mesh = ShadowOf(modelId, size), CastShadows = false, Transparent = true, Unlit = true });
