@@ -34,6 +34,9 @@ sealed class StillPicture(GL gl, string name) : IDisposable
     /// <summary>The lowest point of any mesh in it: a moving shadow falls on none of them below this.</summary>
     public float LowestY { get; set; }
 
+    /// <summary>The boxes in the world of the meshes in it that take shadows.</summary>
+    public List<(Vector3 Min, Vector3 Max)> MemberBoxes { get; } = new();
+
     /// <summary>The meshes drawn into the picture.</summary>
     public HashSet<MeshRenderer> Members { get; } = new();
 

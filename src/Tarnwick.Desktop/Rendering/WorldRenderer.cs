@@ -582,10 +582,18 @@ public sealed unsafe class WorldRenderer : IWorldPass
         var reach = default(PixelViewport);
         for (var i = 0; i < movingShadows.Count; i++)
         {
-            // The caster's box, and the same box carried along the sun until its top is under the lowest still mesh.
+            // The caster's box, and the same box carried along the sun until its top is under every still mesh its
+            // shadow could reach: first under the lowest of all, then under the lowest of those that long sweep meets.
             var (min, max) = movingShadows[i];
-            var fall = MathF.Max(0f, max.Y - picture.LowestY) / MathF.Max(-sunDirection.Y, 0.05f);
-            var sweep = sunDirection * fall;
+            var sweep = SweepUnder(min, max, picture.LowestY);
+            var lowest = float.MaxValue;
+            var swept = (Vector3.Min(min, min + sweep), Vector3.Max(max, max + sweep));
+            foreach (var box in picture.MemberBoxes)
+                if (box.Min.X <= swept.Item2.X && box.Max.X >= swept.Item1.X && box.Min.Y <= swept.Item2.Y && box.Max.Y >= swept.Item1.Y
+                    && box.Min.Z <= swept.Item2.Z && box.Max.Z >= swept.Item1.Z)
+                    lowest = MathF.Min(lowest, box.Min.Y);
+            if (lowest == float.MaxValue) continue;
+            sweep = SweepUnder(min, max, lowest);
             if (!ScreenRects.Project(viewProjection, min, max, sweep, width, height, out var r)) continue;
             reach = shadowRects.Count == 0 ? r : ScreenRects.Union(reach, r);
             shadowRects.Add(r);
@@ -647,6 +655,10 @@ public sealed unsafe class WorldRenderer : IWorldPass
         ScreenRects.Merge(shadowRects, MostShadowRects);
         picture.Moving.AddRange(shadowRects);
     }
+
+    /// <summary>How far along the sun a box goes until its top is below <paramref name="lowest"/>.</summary>
+    Vector3 SweepUnder(Vector3 min, Vector3 max, float lowest) =>
+        sunDirection * (MathF.Max(0f, max.Y - lowest) / MathF.Max(-sunDirection.Y, 0.05f));
 
     /// <summary>Whether every corner of the swept box lies beyond the near plane.</summary>
     static bool InFrontOfEye(in Matrix4x4 viewProjection, Vector3 min, Vector3 max, Vector3 sweep)
@@ -841,13 +853,16 @@ public sealed unsafe class WorldRenderer : IWorldPass
 
         SetWorldUniforms(viewProjection, hasShadows, shadowMatrix, sun, stillShadowMap.Texture);
         picture.Members.Clear();
+        picture.MemberBoxes.Clear();
         var lowest = float.MaxValue;
         for (var i = 0; i < opaque.Count; i++)
         {
             var item = opaque[i];
             if (!IsStillReceiver(item.Renderer)) continue;
             picture.Members.Add(item.Renderer);
-            lowest = MathF.Min(lowest, WorldBox(item.Mesh, item.Model).Min.Y);
+            var box = WorldBox(item.Mesh, item.Model);
+            lowest = MathF.Min(lowest, box.Min.Y);
+            if (!item.Renderer.Unlit && item.Renderer.ReceiveShadows) picture.MemberBoxes.Add(box);
             Draw(item);
         }
         gl.ActiveTexture(TextureUnit.Texture1);
