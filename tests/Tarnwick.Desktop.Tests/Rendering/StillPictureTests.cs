@@ -129,6 +129,17 @@ public class StillPictureTests
                 if (frame == Settled) settledMeshes = cached.StillPictureMeshes;
             }
             Assert.True(worst <= 2, $"effects {withEffects}: the pictures differ by up to {worst} in a channel");
+            // Drawing from the picture, with the car and its shadow moving, allocates nothing either.
+            long allocated = 0;
+            for (var frame = Settled + 40; frame < Settled + 60; frame++)
+            {
+                Animate(busy, frame);
+                rt.Step();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                cached.Render(rt.Runtime, Width, Height, viewport);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            Assert.Equal(0, allocated);
             // The picture was drawn when the world settled, again when the crate moved, the tree went and the camera
             // stopped, and not every frame.
             Assert.InRange(cached.StillPictureBuilds, 4, 12);
