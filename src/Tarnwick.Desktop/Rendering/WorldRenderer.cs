@@ -19,6 +19,8 @@ namespace Tarnwick.Desktop.Rendering;
 /// when <see cref="Render"/> is called, and leaves it bound with depth, blending, culling and
 /// scissor switched off. Only opaque lit meshes cast shadows. Once meshes are uploaded, a frame
 /// allocates nothing, except a new image for each render texture that is being shown.
+/// A camera that stands still starts from a picture of its still opaque meshes (<see cref="StillPicture"/>)
+/// and draws over it only what moves, and the still meshes again where a moving shadow can fall.
 /// </summary>
 public sealed unsafe class WorldRenderer : IWorldPass
 {
@@ -117,14 +119,10 @@ public sealed unsafe class WorldRenderer : IWorldPass
         public float Depth;
         /// <summary>How far along the view its bounding sphere reaches: big floors (land, road) end far, so they come after what stands on them.</summary>
         public float FarDepth;
-        /// <summary>The bounding sphere in the world, for the screen rectangles of the still picture.</summary>
-        public Vector3 Centre;
-        public float Radius;
         /// <summary>Where the renderer stands in the scene's list; keeps sorting stable between equal depths.</summary>
         public int Order;
     }
 
-    /// <summary>What a caster looked like when last seen, so that one which has moved is told from one that has not.</summary>
     /// <summary>What a mesh looked like when last seen, with everything that changes its pixels.</summary>
     struct ReceiverState
     {
@@ -141,6 +139,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         public bool HasMoved;
     }
 
+    /// <summary>What a caster looked like when last seen, so that one which has moved is told from one that has not.</summary>
     struct CasterState
     {
         public Matrix4x4 Model;
@@ -436,7 +435,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
             var model = renderer.Transform.LocalToWorld;
             if (!Visible(gpu, model, out var centre, out var radius)) continue;
             var depth = Vector3.Dot(centre - eye, forward);
-            var item = new DrawItem { Renderer = renderer, Mesh = gpu, Model = model, Depth = depth, FarDepth = depth + radius, Centre = centre, Radius = radius, Order = i };
+            var item = new DrawItem { Renderer = renderer, Mesh = gpu, Model = model, Depth = depth, FarDepth = depth + radius, Order = i };
             if (renderer.Additive) additive.Add(item);
             else if (renderer.Transparent) blended.Add(item);
             else opaque.Add(item);
