@@ -102,6 +102,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
     readonly List<(Vector3 Min, Vector3 Max)> movingShadows = new();
     readonly List<PixelViewport> shadowRects = new();
     readonly List<PixelViewport> nearRects = new();
+    readonly List<(Vector3 Min, Vector3 Max)> sweptBoxes = new();
     readonly ShadowVolumes volumes;
 
     readonly int sModel, sLightViewProjection;
@@ -577,6 +578,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
     {
         shadowRects.Clear();
         nearRects.Clear();
+        sweptBoxes.Clear();
         volumes.Clear();
         var reach = default(PixelViewport);
         for (var i = 0; i < movingShadows.Count; i++)
@@ -588,14 +590,13 @@ public sealed unsafe class WorldRenderer : IWorldPass
             var lowest = float.MaxValue;
             var swept = (Vector3.Min(min, min + sweep), Vector3.Max(max, max + sweep));
             foreach (var box in picture.MemberBoxes)
-                if (box.Min.X <= swept.Item2.X && box.Max.X >= swept.Item1.X && box.Min.Y <= swept.Item2.Y && box.Max.Y >= swept.Item1.Y
-                    && box.Min.Z <= swept.Item2.Z && box.Max.Z >= swept.Item1.Z)
-                    lowest = MathF.Min(lowest, box.Min.Y);
+                if (BoxesMeet(box.Min, box.Max, swept.Item1, swept.Item2)) lowest = MathF.Min(lowest, box.Min.Y);
             if (lowest == float.MaxValue) continue;
             sweep = SweepUnder(min, max, lowest);
             if (!ScreenRects.Project(viewProjection, min, max, sweep, width, height, out var r)) continue;
             reach = shadowRects.Count == 0 ? r : ScreenRects.Union(reach, r);
             shadowRects.Add(r);
+            sweptBoxes.Add((Vector3.Min(min, min + sweep), Vector3.Max(max, max + sweep)));
             // The stencil's count of faces in and out holds only for a volume wholly in front of the eye.
             if (InFrontOfEye(viewProjection, min, max, sweep)) volumes.Add(min, max, sweep);
             else nearRects.Add(r);
@@ -642,9 +643,15 @@ public sealed unsafe class WorldRenderer : IWorldPass
             var renderer = item.Renderer;
             if (renderer.Unlit || !renderer.ReceiveShadows || !picture.Members.Contains(renderer)) continue;
             if (!ScreenBounds(item, viewProjection, width, height, out var bounds) || !ScreenRects.Overlap(bounds, reach)) continue;
-            // Only a mesh some moving shadow can reach on the screen.
+            // Only a mesh some moving shadow can reach, in the world and on the screen: a vertex costs the rasteriser's
+            // one drawing thread as much again as in the picture, so a mesh no shadow meets is left alone.
+            var (boxMin, boxMax) = WorldBox(item.Mesh, item.Model);
             var reached = false;
-            for (var s = 0; s < shadowRects.Count && !reached; s++) reached = ScreenRects.Overlap(bounds, shadowRects[s]);
+            for (var s = 0; s < shadowRects.Count && !reached; s++)
+            {
+                var (sweptMin, sweptMax) = sweptBoxes[s];
+                reached = ScreenRects.Overlap(bounds, shadowRects[s]) && BoxesMeet(boxMin, boxMax, sweptMin, sweptMax);
+            }
             if (reached) Draw(item);
         }
         gl.StencilMask(0xFF);
@@ -654,6 +661,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
         ScreenRects.Merge(shadowRects, MostShadowRects);
         picture.Moving.AddRange(shadowRects);
     }
+
+    static bool BoxesMeet(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y && aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
 
     /// <summary>How far along the sun a box goes until its top is below <paramref name="lowest"/>.</summary>
     Vector3 SweepUnder(Vector3 min, Vector3 max, float lowest) =>
