@@ -141,6 +141,7 @@ static class Bench
         var repaintedPixels = capture.Renderer.Compositor.RepaintedPixels;
         var world = capture.Renderer.World as WorldRenderer;
         var shadowRedraws = world?.StillShadowRedraws ?? 0;
+        var pictureBuilds = world?.StillPictureBuilds ?? 0;
         var frames = new BenchFrames(Frames);
         var steps = new BenchFrames(Frames);
         var draws = new BenchFrames(Frames);
@@ -169,6 +170,8 @@ static class Bench
         {
             BenchPrint.Whole("frame_still_shadow_casters", world.StillShadowCasters);
             BenchPrint.Whole("frame_still_shadow_redraws", world.StillShadowRedraws - shadowRedraws);
+            BenchPrint.Whole("frame_still_picture_meshes", world.StillPictureMeshes);
+            BenchPrint.Whole("frame_still_picture_builds", world.StillPictureBuilds - pictureBuilds);
         }
         BenchPasses.Print("frame", host, capture, () => BenchStation.KeepEtcRunning(etc));
     }

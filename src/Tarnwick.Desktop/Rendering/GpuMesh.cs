@@ -48,6 +48,10 @@ sealed unsafe class GpuMesh : IDisposable
     public Vector3 BoundsCenter { get; private set; }
     public float BoundsRadius { get; private set; }
 
+    /// <summary>The box around the mesh in its own space, for the screen rectangles it can touch.</summary>
+    public Vector3 BoundsMin { get; private set; }
+    public Vector3 BoundsMax { get; private set; }
+
     public long LastUsedFrame { get; set; }
 
     /// <summary>The direction, in the mesh's own space, its triangles were last put in near-to-far order along; zero while they are as built.</summary>
@@ -112,6 +116,8 @@ sealed unsafe class GpuMesh : IDisposable
         var (min, max) = mesh.Bounds();
         BoundsCenter = (min + max) * 0.5f;
         BoundsRadius = (max - min).Length() * 0.5f;
+        BoundsMin = min;
+        BoundsMax = max;
     }
 
     /// <summary>Puts the triangles near to far along <paramref name="direction"/>, the view's in the mesh's own space (see <see cref="TriangleOrder"/>).</summary>

@@ -19,6 +19,8 @@ namespace Tarnwick.Desktop.Rendering;
 /// when <see cref="Render"/> is called, and leaves it bound with depth, blending, culling and
 /// scissor switched off. Only opaque lit meshes cast shadows. Once meshes are uploaded, a frame
 /// allocates nothing, except a new image for each render texture that is being shown.
+/// A camera that stands still starts from a picture of its still opaque meshes (<see cref="StillPicture"/>)
+/// and draws over it only what moves, and the still meshes again where a moving shadow can fall.
 /// </summary>
 public sealed unsafe class WorldRenderer : IWorldPass
 {
@@ -42,6 +44,13 @@ public sealed unsafe class WorldRenderer : IWorldPass
 
     /// <summary>A caster that has not moved for this many frames is drawn once into the still shadow depth.</summary>
     public const int StillFrames = 60;
+
+    /// <summary>A camera whose view changed within this many frames draws everything afresh: a picture of the still world would not pay.</summary>
+    public const int SteadyViewFrames = 10;
+
+    /// <summary>The effects are told of at most this many rectangles where moving shadows fell, and of at most <see cref="MostChangedRects"/> in all.</summary>
+    const int MostShadowRects = 8;
+    const int MostChangedRects = 8;
 
     readonly GL gl;
     /// <summary>The world shader's variants, by <see cref="WorldProgram.Variant"/>.</summary>
@@ -80,8 +89,21 @@ public sealed unsafe class WorldRenderer : IWorldPass
     /// <summary>The clip planes of the camera whose shadows are being drawn, to leave out casters whose shadow falls outside its view.</summary>
     readonly Vector4[] viewPlanes = new Vector4[6];
     Vector3 sunDirection;
+    /// <summary>The side of a texel of the sun's depth in the world.</summary>
+    float shadowTexel;
     Vector3 viewForward;
     readonly HashSet<GLEnum> reportedErrors = new();
+
+    /// <summary>What every mesh looked like when last seen, to tell the still ones, which go into the cameras' still pictures.</summary>
+    readonly Dictionary<MeshRenderer, ReceiverState> receivers = new();
+    readonly List<MeshRenderer> staleReceivers = new();
+    readonly Dictionary<Camera, StillPicture> pictures = new();
+    /// <summary>Where this camera's moving casters' shadows can fall, in the world; the still meshes are drawn again under them.</summary>
+    readonly List<(Vector3 Min, Vector3 Max)> movingShadows = new();
+    readonly List<PixelViewport> shadowRects = new();
+    readonly List<PixelViewport> nearRects = new();
+    readonly List<(Vector3 Min, Vector3 Max)> sweptBoxes = new();
+    readonly ShadowVolumes volumes;
 
     readonly int sModel, sLightViewProjection;
     WorldProgram? current;
@@ -100,6 +122,22 @@ public sealed unsafe class WorldRenderer : IWorldPass
         public float FarDepth;
         /// <summary>Where the renderer stands in the scene's list; keeps sorting stable between equal depths.</summary>
         public int Order;
+    }
+
+    /// <summary>What a mesh looked like when last seen, with everything that changes its pixels.</summary>
+    struct ReceiverState
+    {
+        public Matrix4x4 Model;
+        public Mesh Mesh;
+        public int Version;
+        public Vector4 Tint;
+        public Sprite? Texture;
+        public Vector2 TextureOffset;
+        public int Flags;
+        public long StillSince;
+        public long ChangedFrame;
+        public long SeenFrame;
+        public bool HasMoved;
     }
 
     /// <summary>What a caster looked like when last seen, so that one which has moved is told from one that has not.</summary>
@@ -136,6 +174,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         shadowSize = MaxShadowMapSize;
         shadowMap = new ShadowMap(gl, shadowSize);
         stillShadowMap = new ShadowMap(gl, shadowSize);
+        volumes = new ShadowVolumes(gl);
 
         sModel = shadow.Uniform("uModel");
         sLightViewProjection = shadow.Uniform("uLightViewProjection");
@@ -161,6 +200,19 @@ public sealed unsafe class WorldRenderer : IWorldPass
 
     /// <summary>How many casters the still shadow depth holds now.</summary>
     public int StillShadowCasters => stillCount;
+
+    /// <summary>
+    /// Whether a camera that stands still starts each frame from a picture of its still meshes (see <see cref="StillPicture"/>);
+    /// on by default, off to draw everything every frame.
+    /// </summary>
+    public bool StillPictures { get; set; } = true;
+
+    /// <summary>How often a still picture was drawn, and how many meshes the last one holds; for tests and the bench.</summary>
+    public long StillPictureBuilds { get; private set; }
+    public int StillPictureMeshes { get; private set; }
+
+    /// <summary>What the last camera with effects told them had changed (null: anywhere); for tests.</summary>
+    internal IReadOnlyList<PixelViewport>? LastChanged { get; private set; }
 
     /// <summary>The side of the sun's depth picture now, in texels.</summary>
     public int ShadowMapSize => shadowSize;
@@ -198,6 +250,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         LastFrameShadowDraws = 0;
         LastFrameTriangles = 0;
         SortCameras();
+        if (StillPictures) ClassifyReceivers();
         for (var i = 0; i < cameras.Count; i++) RenderCamera(cameras[i], (uint)screen, viewport, sun);
         cameras.Clear();
 
@@ -269,17 +322,24 @@ public sealed unsafe class WorldRenderer : IWorldPass
             y = viewport.Y + rect.Y;
         }
 
-        var hasShadows = RenderShadows(camera, sun, out var shadowMatrix);
+        var hasShadows = RenderShadows(camera, sun, out var shadowMatrix, out var stillShadows);
         Times?.Mark(FramePass.Shadows);
         var viewProjection = camera.ViewProjectionMatrix;
         CollectDraws(camera, viewProjection);
 
+        var picture = PictureFor(camera, viewProjection);
+        var rebuild = false;
+        var withPicture = picture != null
+            && UsePicture(picture, camera, rect.Width, rect.Height, viewProjection, hasShadows, stillShadows, shadowMatrix, sun, out rebuild);
+
         var effects = camera.GetComponent<PostEffects>();
         var withEffects = effects is { AnyActive: true };
+        // A camera drawing straight onto the screen keeps its picture in its scene target and copies it out after.
+        var viaScene = withEffects || withPicture && texture == null;
         uint target = output;
         int dx = x, dy = y;
         CameraTargets? targets = null;
-        if (withEffects)
+        if (viaScene)
         {
             targets = TargetsFor(camera, rect.Width, rect.Height);
             target = targets.Scene.Framebuffer;
@@ -295,25 +355,39 @@ public sealed unsafe class WorldRenderer : IWorldPass
             }
         }
 
+        if (withPicture)
+        {
+            if (rebuild) BuildPicture(picture!, camera, rect.Width, rect.Height, viewProjection, hasShadows, shadowMatrix, sun);
+            // The copy of the still picture and its depth is the clear.
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture!.Target.Framebuffer);
+            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
+            gl.Disable(EnableCap.ScissorTest);
+            gl.BlitFramebuffer(0, 0, rect.Width, rect.Height, dx, dy, dx + rect.Width, dy + rect.Height,
+                ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
+        }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         gl.Viewport(dx, dy, (uint)rect.Width, (uint)rect.Height);
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(dx, dy, (uint)rect.Width, (uint)rect.Height);
         gl.DepthMask(true);
         gl.ColorMask(true, true, true, true);
-        switch (camera.ClearFlags)
+        if (!withPicture)
         {
-            case CameraClearFlags.Color:
-                var c = camera.ClearColor;
-                gl.ClearColor(c.X, c.Y, c.Z, c.W);
-                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-                break;
-            case CameraClearFlags.DepthOnly:
-                gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-                break;
+            switch (camera.ClearFlags)
+            {
+                case CameraClearFlags.Color:
+                    var c = camera.ClearColor;
+                    gl.ClearColor(c.X, c.Y, c.Z, c.W);
+                    gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+                    break;
+                case CameraClearFlags.DepthOnly:
+                    gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+                    break;
+            }
         }
 
-        DrawWorld(camera, viewProjection, hasShadows, shadowMatrix, sun);
+        SetWorldUniforms(viewProjection, hasShadows, shadowMatrix, sun, shadowMap.Texture);
+        DrawWorld(withPicture ? picture : null, dx, dy, rect.Width, rect.Height, viewProjection, hasShadows);
         Times?.Mark(FramePass.World);
 
         if (withEffects)
@@ -321,8 +395,23 @@ public sealed unsafe class WorldRenderer : IWorldPass
             // On screen the camera's screen space is the design layout; in a texture it is the texture's pixels.
             var origin = texture == null ? new Vector2(viewport.X, viewport.Y) : Vector2.Zero;
             var scale = texture == null ? viewport.Height / CameraSystem.DesignHeight : 1f;
-            post.Run(effects!, targets!, output, x, y, rect.Width, rect.Height, origin, scale, frame, changed: null);
+            var changed = withPicture ? ChangedSinceLastRun(picture!, rebuild) : null;
+            LastChanged = changed;
+            post.Run(effects!, targets!, output, x, y, rect.Width, rect.Height, origin, scale, frame, changed);
             Times?.Mark(FramePass.Effects);
+        }
+        else if (viaScene)
+        {
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, target);
+            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, output);
+            gl.Disable(EnableCap.ScissorTest);
+            gl.BlitFramebuffer(0, 0, rect.Width, rect.Height, x, y, x + rect.Width, y + rect.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        }
+        if (picture != null)
+        {
+            picture.LastRunTracked = withPicture && withEffects;
+            picture.LastMoving.Clear();
+            if (withPicture) picture.LastMoving.AddRange(picture.Moving);
         }
         if (textureTarget != null && texture!.IsImageWanted) ReadBack(textureTarget, texture);
     }
@@ -396,7 +485,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
         }
     }
 
-    void DrawWorld(Camera camera, in Matrix4x4 viewProjection, bool hasShadows, in Matrix4x4 shadowMatrix, in Sun sun)
+    /// <summary>Sets every world shader variant up for this view and sun, its shadows read from <paramref name="shadowTexture"/>.</summary>
+    void SetWorldUniforms(in Matrix4x4 viewProjection, bool hasShadows, in Matrix4x4 shadowMatrix, in Sun sun, uint shadowTexture)
     {
         var texel = 2f * sun.ShadowDistance / shadowSize;
         var toSun = -sun.Direction;
@@ -421,17 +511,38 @@ public sealed unsafe class WorldRenderer : IWorldPass
         }
         current = null;
         gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
+        gl.BindTexture(TextureTarget.Texture2D, shadowTexture);
         gl.ActiveTexture(TextureUnit.Texture0);
 
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Enable(EnableCap.CullFace);
         gl.CullFace(TriangleFace.Back);
-
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
-        for (var i = 0; i < opaque.Count; i++) Draw(opaque[i]);
+    }
+
+    /// <summary>
+    /// Draws the collected meshes into the bound target, whose camera rectangle starts at (<paramref name="dx"/>,
+    /// <paramref name="dy"/>). Over a still picture, only what it lacks: the meshes not in it, and the still ones again
+    /// where a moving caster's shadow may fall on them; where the picture may have changed is noted as it goes.
+    /// </summary>
+    void DrawWorld(StillPicture? picture, int dx, int dy, int width, int height, in Matrix4x4 viewProjection, bool hasShadows)
+    {
+        picture?.Moving.Clear();
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var item = opaque[i];
+            if (picture != null)
+            {
+                if (picture.Members.Contains(item.Renderer)) continue;
+                NoteMoving(picture.Moving, item, viewProjection, width, height);
+            }
+            Draw(item);
+        }
+
+        if (picture != null && hasShadows && shadowStrength > 0f && movingShadows.Count > 0)
+            RedrawUnderMovingShadows(picture, dx, dy, width, height, viewProjection);
 
         if (blended.Count > 0 || additive.Count > 0)
         {
@@ -439,16 +550,146 @@ public sealed unsafe class WorldRenderer : IWorldPass
             gl.DepthMask(false);
             // Alpha adds up as coverage, so a render texture's alpha is right to paint over UI.
             gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-            for (var i = 0; i < blended.Count; i++) Draw(blended[i]);
+            for (var i = 0; i < blended.Count; i++)
+            {
+                if (picture != null) NoteMoving(picture.Moving, blended[i], viewProjection, width, height);
+                Draw(blended[i]);
+            }
             gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.One, BlendingFactor.Zero, BlendingFactor.One);
-            for (var i = 0; i < additive.Count; i++) Draw(additive[i]);
+            for (var i = 0; i < additive.Count; i++)
+            {
+                if (picture != null) NoteMoving(picture.Moving, additive[i], viewProjection, width, height);
+                Draw(additive[i]);
+            }
             gl.DepthMask(true);
             gl.Disable(EnableCap.Blend);
         }
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, 0);
         gl.ActiveTexture(TextureUnit.Texture0);
+        if (picture != null) ScreenRects.Merge(picture.Moving, MostChangedRects);
     }
+
+    /// <summary>
+    /// Draws the still meshes again, with the full sun depth, wherever a moving caster's shadow can fall on what the
+    /// frame shows: the stencil marks the pixels whose surface lies inside a caster's swept box, and only those are shaded.
+    /// </summary>
+    void RedrawUnderMovingShadows(StillPicture picture, int dx, int dy, int width, int height, in Matrix4x4 viewProjection)
+    {
+        shadowRects.Clear();
+        nearRects.Clear();
+        sweptBoxes.Clear();
+        volumes.Clear();
+        var reach = default(PixelViewport);
+        for (var i = 0; i < movingShadows.Count; i++)
+        {
+            // The caster's box, and the same box carried along the sun until its top is under every still mesh its
+            // shadow could reach: first under the lowest of all, then under the lowest of those that long sweep meets.
+            var (min, max) = movingShadows[i];
+            var sweep = SweepUnder(min, max, picture.LowestY);
+            var lowest = float.MaxValue;
+            var swept = (Vector3.Min(min, min + sweep), Vector3.Max(max, max + sweep));
+            foreach (var box in picture.MemberBoxes)
+                if (BoxesMeet(box.Min, box.Max, swept.Item1, swept.Item2)) lowest = MathF.Min(lowest, box.Min.Y);
+            if (lowest == float.MaxValue) continue;
+            sweep = SweepUnder(min, max, lowest);
+            if (!ScreenRects.Project(viewProjection, min, max, sweep, width, height, out var r)) continue;
+            reach = shadowRects.Count == 0 ? r : ScreenRects.Union(reach, r);
+            shadowRects.Add(r);
+            sweptBoxes.Add((Vector3.Min(min, min + sweep), Vector3.Max(max, max + sweep)));
+            // The stencil's count of faces in and out holds only for a volume wholly in front of the eye.
+            if (InFrontOfEye(viewProjection, min, max, sweep)) volumes.Add(min, max, sweep);
+            else nearRects.Add(r);
+        }
+        if (shadowRects.Count == 0) return;
+
+        gl.Enable(EnableCap.StencilTest);
+        gl.StencilMask(0xFF);
+        if (volumes.TriangleCount > 0)
+        {
+            shadow.Use();
+            current = null;
+            SetMatrix(sLightViewProjection, viewProjection);
+            SetMatrix(sModel, Matrix4x4.Identity);
+            gl.ColorMask(false, false, false, false);
+            gl.DepthMask(false);
+            gl.DepthFunc(DepthFunction.Less);
+            gl.Disable(EnableCap.CullFace);
+            gl.StencilFunc(StencilFunction.Always, 0, 0xFF);
+            gl.StencilOpSeparate(TriangleFace.Front, StencilOp.Keep, StencilOp.Keep, StencilOp.IncrWrap);
+            gl.StencilOpSeparate(TriangleFace.Back, StencilOp.Keep, StencilOp.Keep, StencilOp.DecrWrap);
+            volumes.Draw();
+            gl.ColorMask(true, true, true, true);
+            gl.DepthMask(true);
+            gl.DepthFunc(DepthFunction.Lequal);
+            gl.Enable(EnableCap.CullFace);
+        }
+        gl.ClearStencil(1);
+        for (var i = 0; i < nearRects.Count; i++)
+        {
+            var r = nearRects[i];
+            gl.Scissor(dx + r.X, dy + r.Y, (uint)r.Width, (uint)r.Height);
+            gl.Clear(ClearBufferMask.StencilBufferBit);
+        }
+        gl.ClearStencil(0);
+
+        gl.StencilFunc(StencilFunction.Notequal, 0, 0xFF);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+        gl.StencilMask(0);
+        gl.Scissor(dx + reach.X, dy + reach.Y, (uint)reach.Width, (uint)reach.Height);
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var item = opaque[i];
+            var renderer = item.Renderer;
+            if (renderer.Unlit || !renderer.ReceiveShadows || !picture.Members.Contains(renderer)) continue;
+            if (!ScreenBounds(item, viewProjection, width, height, out var bounds) || !ScreenRects.Overlap(bounds, reach)) continue;
+            // Only a mesh some moving shadow can reach, in the world and on the screen: a vertex costs the rasteriser's
+            // one drawing thread as much again as in the picture, so a mesh no shadow meets is left alone.
+            var (boxMin, boxMax) = WorldBox(item.Mesh, item.Model);
+            var reached = false;
+            for (var s = 0; s < shadowRects.Count && !reached; s++)
+            {
+                var (sweptMin, sweptMax) = sweptBoxes[s];
+                reached = ScreenRects.Overlap(bounds, shadowRects[s]) && BoxesMeet(boxMin, boxMax, sweptMin, sweptMax);
+            }
+            if (reached) Draw(item);
+        }
+        gl.StencilMask(0xFF);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Scissor(dx, dy, (uint)width, (uint)height);
+
+        ScreenRects.Merge(shadowRects, MostShadowRects);
+        picture.Moving.AddRange(shadowRects);
+    }
+
+    static bool BoxesMeet(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y && aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
+
+    /// <summary>How far along the sun a box goes until its top is below <paramref name="lowest"/>.</summary>
+    Vector3 SweepUnder(Vector3 min, Vector3 max, float lowest) =>
+        sunDirection * (MathF.Max(0f, max.Y - lowest) / MathF.Max(-sunDirection.Y, 0.05f));
+
+    /// <summary>Whether every corner of the swept box lies beyond the near plane.</summary>
+    static bool InFrontOfEye(in Matrix4x4 viewProjection, Vector3 min, Vector3 max, Vector3 sweep)
+    {
+        for (var i = 0; i < 16; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            if (i >= 8) corner += sweep;
+            var clip = Vector4.Transform(new Vector4(corner, 1f), viewProjection);
+            if (clip.W <= 1e-4f || clip.Z + clip.W <= 1e-4f * clip.W) return false;
+        }
+        return true;
+    }
+
+    static void NoteMoving(List<PixelViewport> rects, in DrawItem item, in Matrix4x4 viewProjection, int width, int height)
+    {
+        if (ScreenBounds(item, viewProjection, width, height, out var r)) rects.Add(r);
+    }
+
+    /// <summary>The pixels a mesh can cover: its own box carried to the screen.</summary>
+    static bool ScreenBounds(in DrawItem item, in Matrix4x4 viewProjection, int width, int height, out PixelViewport rect) =>
+        ScreenRects.Project(item.Model * viewProjection, item.Mesh.BoundsMin, item.Mesh.BoundsMax, Vector3.Zero, width, height, out rect);
 
     void Draw(in DrawItem item)
     {
@@ -498,12 +739,189 @@ public sealed unsafe class WorldRenderer : IWorldPass
         gpu.SortTriangles(mesh, local, frame, triangleOrder, ref sortedIndices);
     }
 
+    // ---- the still picture ------------------------------------------------------------------
+
+    /// <summary>Notes, once a frame, which meshes changed anything that shows: place, mesh, tint, art or how they are drawn.</summary>
+    void ClassifyReceivers()
+    {
+        var live = MeshRenderer.Live;
+        for (var i = 0; i < live.Count; i++)
+        {
+            var renderer = live[i];
+            if (renderer.Mesh is not { } mesh) continue;
+            var model = renderer.Transform.LocalToWorld;
+            var flags = (renderer.Unlit ? 1 : 0) | (renderer.ReceiveShadows ? 2 : 0) | (renderer.Transparent ? 4 : 0)
+                | (renderer.Additive ? 8 : 0) | (renderer.CastShadows ? 16 : 0);
+            ref var state = ref CollectionsMarshal.GetValueRefOrAddDefault(receivers, renderer, out var known);
+            if (!known || state.Model != model || !ReferenceEquals(state.Mesh, mesh) || state.Version != mesh.Version || state.Tint != renderer.Tint
+                || !ReferenceEquals(state.Texture, renderer.Texture) || state.TextureOffset != renderer.TextureOffset || state.Flags != flags)
+            {
+                // As with casters: what has changed once will change again, and stays out of the picture.
+                state.HasMoved = known;
+                state.Model = model;
+                state.Mesh = mesh;
+                state.Version = mesh.Version;
+                state.Tint = renderer.Tint;
+                state.Texture = renderer.Texture;
+                state.TextureOffset = renderer.TextureOffset;
+                state.Flags = flags;
+                state.StillSince = frame;
+                state.ChangedFrame = frame;
+            }
+            state.SeenFrame = frame;
+        }
+    }
+
+    bool IsStillReceiver(MeshRenderer renderer)
+    {
+        ref var state = ref CollectionsMarshal.GetValueRefOrNullRef(receivers, renderer);
+        return !Unsafe.IsNullRef(ref state) && !state.HasMoved && frame - state.StillSince >= StillFrames;
+    }
+
+    /// <summary>The camera's still picture and the note of when its view last changed; null when it draws over an earlier camera.</summary>
+    StillPicture? PictureFor(Camera camera, in Matrix4x4 viewProjection)
+    {
+        pictures.TryGetValue(camera, out var picture);
+        if (!StillPictures || camera.ClearFlags != CameraClearFlags.Color)
+        {
+            if (picture != null) picture.LastRunTracked = false;
+            return null;
+        }
+        if (picture == null)
+        {
+            picture = new StillPicture(gl, camera.Name);
+            pictures.Add(camera, picture);
+            picture.LastViewProjection = viewProjection;
+            picture.ViewChangedFrame = frame;
+        }
+        else if (picture.LastViewProjection != viewProjection)
+        {
+            picture.LastViewProjection = viewProjection;
+            picture.ViewChangedFrame = frame;
+        }
+        picture.LastUsedFrame = frame;
+        return picture;
+    }
+
+    /// <summary>
+    /// Whether this frame starts from the still picture, and whether it must be drawn again first: the view, the sun or
+    /// the still shadows changed, a mesh in it changed or went, or meshes that have stood still long enough may join.
+    /// </summary>
+    bool UsePicture(StillPicture picture, Camera camera, int width, int height, in Matrix4x4 viewProjection, bool hasShadows,
+        bool stillShadows, in Matrix4x4 shadowMatrix, in Sun sun, out bool rebuild)
+    {
+        rebuild = false;
+        if (frame - picture.ViewChangedFrame < SteadyViewFrames || hasShadows && !stillShadows)
+        {
+            picture.Valid = false;
+            return false;
+        }
+        var members = 0;
+        var joining = 0;
+        var valid = picture.Valid;
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var renderer = opaque[i].Renderer;
+            if (picture.Members.Contains(renderer))
+            {
+                if (receivers[renderer].ChangedFrame > picture.BuiltFrame) valid = false;
+                members++;
+            }
+            else if (IsStillReceiver(renderer)) joining++;
+        }
+        valid = valid && members == picture.Members.Count
+            && (joining == 0 || frame - picture.BuiltFrame < StillFrames)
+            && picture.Width == width && picture.Height == height
+            && picture.ViewProjection == viewProjection && picture.ClearColor == camera.ClearColor && picture.CullingMask == camera.CullingMask
+            && picture.HasShadows == hasShadows && (!hasShadows || picture.ShadowMatrix == shadowMatrix && picture.StillShadowDrawing == StillShadowRedraws)
+            && picture.SunDirection == sun.Direction && picture.SunColor == sun.Color && picture.Ambient == sun.Ambient
+            && picture.ShadowStrength == sun.ShadowStrength && picture.ShadowDistance == sun.ShadowDistance;
+        if (valid) return true;
+        picture.Valid = false;
+        // Nothing still to keep: the picture would only add a copy.
+        if (members + joining == 0) return false;
+        rebuild = true;
+        return true;
+    }
+
+    /// <summary>Draws the still opaque meshes the camera sees into its picture, lit with the still casters' shadows only.</summary>
+    void BuildPicture(StillPicture picture, Camera camera, int width, int height, in Matrix4x4 viewProjection, bool hasShadows,
+        in Matrix4x4 shadowMatrix, in Sun sun)
+    {
+        var target = picture.Target;
+        target.EnsureSize(width, height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(0, 0, (uint)width, (uint)height);
+        gl.DepthMask(true);
+        gl.ColorMask(true, true, true, true);
+        var c = camera.ClearColor;
+        gl.ClearColor(c.X, c.Y, c.Z, c.W);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+
+        SetWorldUniforms(viewProjection, hasShadows, shadowMatrix, sun, stillShadowMap.Texture);
+        picture.Members.Clear();
+        picture.MemberBoxes.Clear();
+        var lowest = float.MaxValue;
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var item = opaque[i];
+            if (!IsStillReceiver(item.Renderer)) continue;
+            picture.Members.Add(item.Renderer);
+            var box = WorldBox(item.Mesh, item.Model);
+            lowest = MathF.Min(lowest, box.Min.Y);
+            if (!item.Renderer.Unlit && item.Renderer.ReceiveShadows) picture.MemberBoxes.Add(box);
+            Draw(item);
+        }
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        gl.ActiveTexture(TextureUnit.Texture0);
+
+        picture.Valid = true;
+        picture.LowestY = lowest;
+        picture.BuiltFrame = frame;
+        picture.Width = width;
+        picture.Height = height;
+        picture.ViewProjection = viewProjection;
+        picture.ClearColor = camera.ClearColor;
+        picture.CullingMask = camera.CullingMask;
+        picture.HasShadows = hasShadows;
+        picture.ShadowMatrix = shadowMatrix;
+        picture.StillShadowDrawing = StillShadowRedraws;
+        picture.SunDirection = sun.Direction;
+        picture.SunColor = sun.Color;
+        picture.Ambient = sun.Ambient;
+        picture.ShadowStrength = sun.ShadowStrength;
+        picture.ShadowDistance = sun.ShadowDistance;
+        StillPictureBuilds++;
+        StillPictureMeshes = picture.Members.Count;
+    }
+
+    /// <summary>
+    /// Where this frame's picture may differ from the one the camera's effects saw last: what moved there then and what
+    /// moves here now. Null (anywhere) when the picture was drawn again or the last run did not start from it.
+    /// </summary>
+    List<PixelViewport>? ChangedSinceLastRun(StillPicture picture, bool rebuild)
+    {
+        if (rebuild || !picture.LastRunTracked) return null;
+        var changed = picture.Changed;
+        changed.Clear();
+        changed.AddRange(picture.Moving);
+        changed.AddRange(picture.LastMoving);
+        ScreenRects.Merge(changed, MostChangedRects);
+        return changed;
+    }
+
     // ---- shadows ----------------------------------------------------------------------------
 
     /// <summary>Draws the sun's depth around where the camera looks; false when nothing should be shadowed.</summary>
-    bool RenderShadows(Camera camera, in Sun sun, out Matrix4x4 shadowMatrix)
+    /// <param name="stillShadows">Whether the still casters' depth was this camera's and is the one <see cref="stillShadowMap"/> holds.</param>
+    bool RenderShadows(Camera camera, in Sun sun, out Matrix4x4 shadowMatrix, out bool stillShadows)
     {
         shadowMatrix = Matrix4x4.Identity;
+        stillShadows = false;
+        movingShadows.Clear();
         if (sun.ShadowStrength <= 0f) return false;
 
         var radius = sun.ShadowDistance;
@@ -513,6 +931,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         var local = Vector3.Transform(centre, toLight);
         // Move the box in whole texels, so shadow edges do not crawl while the camera pans.
         var texel = 2f * radius / shadowSize;
+        shadowTexel = texel;
         var sx = MathF.Floor(local.X / texel) * texel;
         var sy = MathF.Floor(local.Y / texel) * texel;
         var view = toLight * Matrix4x4.CreateTranslation(-sx, -sy, -(local.Z - 3f * radius));
@@ -550,6 +969,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         if (!cached) gl.Clear(ClearBufferMask.DepthBufferBit);
         DrawCasters(camera, stillOnes: false, skipStill: cached);
         gl.Disable(EnableCap.PolygonOffsetFill);
+        stillShadows = cached;
         return true;
     }
 
@@ -638,6 +1058,12 @@ public sealed unsafe class WorldRenderer : IWorldPass
                 }
                 else if (isStill) continue;
             }
+            if (!stillOnes)
+            {
+                var (min, max) = WorldBox(gpu, model);
+                var margin = new Vector3(ShadowEdgeTexels * shadowTexel);
+                movingShadows.Add((min - margin, max + margin));
+            }
             SetMatrix(sModel, model);
             gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             gpu.Draw();
@@ -654,6 +1080,28 @@ public sealed unsafe class WorldRenderer : IWorldPass
     /// Whether a caster's shadow can land in the camera's view: the sphere round it, widened by the soft
     /// edge, swept along the sun down to the lowest ground, must cross inside every clip plane.
     /// </summary>
+    /// <summary>
+    /// How far, in texels of the sun's depth, a caster's shadow reaches past its outline: the filter's taps (a texel and
+    /// seven eighths out, each 2×2), the receiver's look-up offset along its normal (a texel and a half), and some to spare.
+    /// </summary>
+    const float ShadowEdgeTexels = 6f;
+
+    /// <summary>The box round a mesh in the world.</summary>
+    static (Vector3 Min, Vector3 Max) WorldBox(GpuMesh gpu, in Matrix4x4 model)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var a = gpu.BoundsMin;
+        var b = gpu.BoundsMax;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = Vector3.Transform(new Vector3((i & 1) == 0 ? a.X : b.X, (i & 2) == 0 ? a.Y : b.Y, (i & 4) == 0 ? a.Z : b.Z), model);
+            min = Vector3.Min(min, corner);
+            max = Vector3.Max(max, corner);
+        }
+        return (min, max);
+    }
+
     internal static bool ShadowFallsInView(ReadOnlySpan<Vector4> viewPlanes, Vector3 sunDirection, Vector3 centre, float radius)
     {
         radius += 1f;
@@ -790,6 +1238,18 @@ public sealed unsafe class WorldRenderer : IWorldPass
         foreach (var renderer in staleCasters) casters.Remove(renderer);
         staleCasters.Clear();
 
+        foreach (var (renderer, state) in receivers) if (state.SeenFrame < oldest) staleReceivers.Add(renderer);
+        foreach (var renderer in staleReceivers) receivers.Remove(renderer);
+        staleReceivers.Clear();
+
+        foreach (var (camera, picture) in pictures) if (picture.LastUsedFrame < oldest) staleCameras.Add(camera);
+        foreach (var camera in staleCameras)
+        {
+            pictures[camera].Dispose();
+            pictures.Remove(camera);
+        }
+        staleCameras.Clear();
+
         foreach (var (camera, targets) in cameraTargets) if (targets.LastUsedFrame < oldest) staleCameras.Add(camera);
         foreach (var camera in staleCameras)
         {
@@ -825,6 +1285,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.PolygonOffsetFill);
+        gl.Disable(EnableCap.StencilTest);
         gl.DepthMask(true);
         gl.ColorMask(true, true, true, true);
         gl.FrontFace(FrontFaceDirection.Ccw);
@@ -851,11 +1312,15 @@ public sealed unsafe class WorldRenderer : IWorldPass
         textures.Clear();
         foreach (var targets in cameraTargets.Values) targets.Dispose();
         cameraTargets.Clear();
+        foreach (var picture in pictures.Values) picture.Dispose();
+        pictures.Clear();
+        receivers.Clear();
         foreach (var target in textureTargets.Values) target.Dispose();
         textureTargets.Clear();
         post.Dispose();
         shadowMap.Dispose();
         stillShadowMap.Dispose();
+        volumes.Dispose();
         casters.Clear();
         foreach (var w in worlds) w.Dispose();
         shadow.Dispose();
