@@ -122,10 +122,26 @@ sealed class PostChain : IDisposable
         var look = new Look(effects, radius, bands, screenOrigin, pixelsPerScreenUnit, frame);
         var whole = new PixelViewport(0, 0, width, height);
         var source = targets.Scene.Texture;
-        if (!smooth && !blurs) targets.Kept = null;
-        else if (changed == null)
+        // Where the picture is to be mended piece by piece, merged; none when all of it is made anew.
+        Span<PixelViewport> pieces = stackalloc PixelViewport[MaxChanged];
+        var count = 0;
+        var mend = (smooth || blurs) && changed != null && changed.Count <= MaxChanged;
+        if (mend)
         {
-            // Anything may have changed: all is made anew anyway, so it goes straight into the output, and nothing is kept.
+            for (var i = 0; i < changed!.Count; i++)
+            {
+                var r = Clip(changed[i], width, height);
+                if (r.Width > 0 && r.Height > 0) pieces[count++] = r;
+            }
+            var reach = blurs ? (int)MathF.Ceiling(radius) + 8 : SmoothReach;
+            count = Merge(pieces[..count], reach);
+            mend = !MostOf(pieces[..count], reach, width, height);
+        }
+        if (!smooth && !blurs) targets.Kept = null;
+        else if (!mend)
+        {
+            // Anything may have changed, or so much that mending would cost more than making it all: all is made anew,
+            // straight into the output, and nothing is kept.
             targets.Kept = null;
             Keep(look, targets, new ReadOnlySpan<PixelViewport>(in whole), all: true, output, x, y, last);
             source = 0;
@@ -137,20 +153,10 @@ sealed class PostChain : IDisposable
             var kept = blurs
                 ? new KeptPicture(width, height, radius, tilt.FocusCenter, tilt.FocusHalfHeight, tilt.Falloff, smooth)
                 : new KeptPicture(width, height, 0, 0, 0, 0, smooth);
-            if (targets.Kept != kept || changed.Count > MaxChanged || MostOf(changed, width, height))
+            if (targets.Kept != kept)
                 Keep(look, targets, new ReadOnlySpan<PixelViewport>(in whole), all: true, targets.Picture.Framebuffer, 0, 0, Finish.None);
-            else
-            {
-                Span<PixelViewport> pieces = stackalloc PixelViewport[MaxChanged];
-                var count = 0;
-                for (var i = 0; i < changed.Count; i++)
-                {
-                    var r = Clip(changed[i], width, height);
-                    if (r.Width > 0 && r.Height > 0) pieces[count++] = r;
-                }
-                count = Merge(pieces[..count], blurs ? (int)MathF.Ceiling(radius) + 8 : SmoothReach);
-                if (count > 0) Keep(look, targets, pieces[..count], all: false, targets.Picture.Framebuffer, 0, 0, Finish.None);
-            }
+            else if (count > 0)
+                Keep(look, targets, pieces[..count], all: false, targets.Picture.Framebuffer, 0, 0, Finish.None);
             targets.Kept = kept;
             source = targets.Picture.Texture;
         }
@@ -212,15 +218,14 @@ sealed class PostChain : IDisposable
 
     static long Area(PixelViewport r) => (long)r.Width * r.Height;
 
-    /// <summary>Whether the changed rectangles cover so much that mending them piece by piece would cost more than the whole.</summary>
-    static bool MostOf(IReadOnlyList<PixelViewport> changed, int width, int height)
+    /// <summary>
+    /// Whether the merged parts, widened by what the steps read, cover so much that mending them piece by piece and
+    /// laying the kept picture on after would cost more than making the whole straight into the output.
+    /// </summary>
+    static bool MostOf(ReadOnlySpan<PixelViewport> parts, int reach, int width, int height)
     {
         long area = 0;
-        for (var i = 0; i < changed.Count; i++)
-        {
-            var r = Clip(changed[i], width, height);
-            if (r.Width > 0 && r.Height > 0) area += (long)r.Width * r.Height;
-        }
+        for (var i = 0; i < parts.Length; i++) area += Area(Clip(Widen(parts[i], reach, reach), width, height));
         return area * 2 >= (long)width * height;
     }
 
