@@ -24,10 +24,40 @@ public sealed class FrameRenderer : IDisposable
         this.gl = gl;
         World = world;
         Compositor = compositor;
+        late = new LatePage(gl, compositor);
         Times = new PassTimes(gl);
         compositor.Times = Times;
         if (world is WorldRenderer renderer) renderer.Times = Times;
     }
+
+    /// <summary>Paints the page for the effects when they ask for it, the world's drawing under way.</summary>
+    sealed class LatePage(GL gl, ScreenCompositor compositor) : OverlayHandOver.ILatePicture
+    {
+        Runtime? runtime;
+        PixelViewport viewport;
+        uint framebuffer;
+
+        public void Set(Runtime runtime, PixelViewport viewport, uint framebuffer, OverlayHandOver handOver)
+        {
+            this.runtime = runtime;
+            this.viewport = viewport;
+            this.framebuffer = framebuffer;
+            handOver.OfferLate(this, framebuffer, viewport);
+        }
+
+        public bool PaintNow(out uint texture)
+        {
+            texture = 0;
+            if (runtime == null) return false;
+            // The world's drawing goes to the rasteriser's threads now, not when the effects first read it.
+            gl.Flush();
+            compositor.PaintAhead(runtime.ScreenPainters, viewport, framebuffer);
+            runtime = null;
+            return compositor.PaintedAhead(out texture);
+        }
+    }
+
+    readonly LatePage late;
 
     public IWorldPass World { get; }
     public ScreenCompositor Compositor { get; }
@@ -59,7 +89,11 @@ public sealed class FrameRenderer : IDisposable
         Times.Start();
         // A camera drawing into a texture may feed a picture on the page (a turning hero, a car in its
         // card), so the world goes first and the page is painted after it, as it shows that picture.
-        var hidden = !AnyCameraDrawsIntoATexture() && Compositor.PaintAhead(runtime.ScreenPainters, viewport, framebuffer);
+        // Otherwise the page is painted ahead when it may hide the world (it did last frame), which is then
+        // left out; else the world is set drawing first, and the page painted while the rasteriser works.
+        var feedsPage = AnyCameraDrawsIntoATexture();
+        var ahead = !feedsPage && Compositor.LastPictureHid(viewport);
+        var hidden = ahead && Compositor.PaintAhead(runtime.ScreenPainters, viewport, framebuffer);
         // The cameras learn the size they draw at before it is asked whether one of them covers it all.
         runtime.System<CameraSystem>().SetPixelSize(viewport.Width, viewport.Height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
@@ -71,7 +105,11 @@ public sealed class FrameRenderer : IDisposable
         var failed = false;
         if (!hidden)
         {
-            if (Compositor.PaintedAhead(out var picture) && OneCameraWithEffectsDrawsIt(viewport)) handOver.Offer(picture, framebuffer, viewport);
+            if (!feedsPage && !Compositor.UsesGpuSurface && OneCameraWithEffectsDrawsIt(viewport))
+            {
+                if (!ahead) late.Set(runtime, viewport, framebuffer, handOver);
+                else if (Compositor.PaintedAhead(out var picture)) handOver.Offer(picture, framebuffer, viewport);
+            }
             try
             {
                 World.Render(runtime, pixelWidth, pixelHeight, viewport);

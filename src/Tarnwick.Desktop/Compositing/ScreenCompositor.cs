@@ -112,6 +112,13 @@ public sealed unsafe class ScreenCompositor : IDisposable
     }
 
     /// <summary>
+    /// Whether the picture as last painted hid the whole of <paramref name="viewport"/>: only then can painting it ahead
+    /// of the world leave the world out, the rest of the time the world may as well be drawn first.
+    /// </summary>
+    public bool LastPictureHid(PixelViewport viewport) =>
+        !UsesGpuSurface && viewport.Width == width && viewport.Height == height && paintedCount > 0 && Array.TrueForAll(opaqueTiles, static t => t);
+
+    /// <summary>
     /// The picture this frame painted ahead, premultiplied and top row first, when it holds anything:
     /// another pass that writes every pixel of the viewport may lay it on instead of <see cref="Composite"/>.
     /// </summary>

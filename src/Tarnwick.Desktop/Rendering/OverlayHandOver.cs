@@ -5,11 +5,21 @@ namespace Tarnwick.Desktop.Rendering;
 /// so that the effects' full-size pass lays it on as it writes each pixel and the UI needs no pass of
 /// its own: a software rasteriser pays for every pixel a pass blends. Set by the frame before the world
 /// pass and read back after it; one frame at a time, on the thread that owns the GL context.
+/// The picture may be offered painted, or to be painted when the effects ask for it: by then the world's
+/// drawing is on its way, and a software rasteriser draws it on its own threads while the UI is painted.
 /// </summary>
 sealed class OverlayHandOver
 {
+    /// <summary>Paints the UI picture when it is asked for; false when it holds nothing to lay on.</summary>
+    public interface ILatePicture
+    {
+        bool PaintNow(out uint texture);
+    }
+
     /// <summary>The frame's offer, or none.</summary>
     public static OverlayHandOver Current { get; } = new();
+
+    ILatePicture? late;
 
     /// <summary>Whether a picture is on offer this frame.</summary>
     public bool Offered { get; private set; }
@@ -28,15 +38,34 @@ sealed class OverlayHandOver
     {
         Offered = true;
         Taken = false;
+        late = null;
         Texture = texture;
         Framebuffer = framebuffer;
         Area = area;
+    }
+
+    /// <summary>Offers a picture that <paramref name="picture"/> paints only when a pass takes it.</summary>
+    public void OfferLate(ILatePicture picture, uint framebuffer, PixelViewport area)
+    {
+        Offer(0, framebuffer, area);
+        late = picture;
     }
 
     /// <summary>True, once, when a pass drawing this rectangle of this framebuffer may lay the picture on.</summary>
     public bool TakeFor(uint framebuffer, int x, int y, int width, int height)
     {
         if (!Offered || Taken || framebuffer != Framebuffer || Area != new PixelViewport(x, y, width, height)) return false;
+        if (late != null)
+        {
+            var painting = late;
+            late = null;
+            if (!painting.PaintNow(out var texture))
+            {
+                Offered = false;
+                return false;
+            }
+            Texture = texture;
+        }
         Taken = true;
         return true;
     }
@@ -47,6 +76,7 @@ sealed class OverlayHandOver
         var taken = Offered && Taken;
         Offered = false;
         Taken = false;
+        late = null;
         return taken;
     }
 }

@@ -159,12 +159,15 @@ public class ScreenCompositorTests
         rt.Runtime.ScreenPainters.Add(page);
         rt.Runtime.ScreenPainters.Add(badge);
 
+        // The first frame cannot know the page will cover it all, and draws the world under it once.
+        capture.Render(rt.Runtime);
+        Assert.Equal(1, world!.Renders);
         capture.Render(rt.Runtime);
         capture.Render(rt.Runtime);
         using (var covered = capture.Read())
         {
             // Only the raster picture can be looked at before the world is drawn.
-            Assert.Equal(mode == CompositorMode.Raster ? 0 : 2, world!.Renders);
+            Assert.Equal(mode == CompositorMode.Raster ? 1 : 3, world.Renders);
             AssertPixel(covered, 10, 480, Rgb(FrameRenderer.BarColour));
             AssertColour(covered, 800, 1500, new SKColor(240, 220, 180));
             AssertColour(covered, 300, 300, new SKColor(120, 110, 218));
@@ -175,7 +178,7 @@ public class ScreenCompositorTests
         page.Rect = new SKRect(0, 0, 1080, 1900);
         capture.Render(rt.Runtime);
         using var open = capture.Read();
-        Assert.Equal(mode == CompositorMode.Raster ? 1 : 3, world.Renders);
+        Assert.Equal(mode == CompositorMode.Raster ? 2 : 4, world.Renders);
         AssertColour(open, 540, 1915, Rgb(ClearColourPass.Sky));
         AssertColour(open, 800, 1500, new SKColor(240, 220, 180));
     }
