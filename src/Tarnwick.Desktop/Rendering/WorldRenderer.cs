@@ -53,8 +53,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
     const int MostChangedRects = 8;
 
     readonly GL gl;
-    /// <summary>The world shader's variants, by <see cref="WorldProgram.Variant"/>.</summary>
-    readonly WorldProgram[] worlds = new WorldProgram[(int)WorldProgram.Variant.All + 1];
+    /// <summary>The world shader's variants, by <see cref="WorldProgram.Variant"/>; null where one is not built.</summary>
+    readonly WorldProgram?[] worlds = new WorldProgram?[(int)WorldProgram.Variant.All + 1];
     readonly ShaderProgram shadow;
     readonly PostChain post;
     ShadowMap shadowMap;
@@ -108,6 +108,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
     readonly int sModel, sLightViewProjection;
     WorldProgram? current;
     float shadowStrength;
+    /// <summary>The sun's depth box the draws look their shadows up in, and how far past a mesh's box its look-ups can reach.</summary>
+    Matrix4x4 drawShadowMatrix;
+    float drawShadowMargin;
 
     long frame;
     bool disposed;
@@ -168,7 +171,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
         this.gl = gl;
         RequireVersion(gl);
         var shaders = Path.Combine(contentDirectory, "shaders");
-        for (var v = 0; v < worlds.Length; v++) worlds[v] = new WorldProgram(gl, shaders, (WorldProgram.Variant)v);
+        for (var v = 0; v < worlds.Length; v++)
+            if (WorldProgram.Exists((WorldProgram.Variant)v)) worlds[v] = new WorldProgram(gl, shaders, (WorldProgram.Variant)v);
         shadow = ShaderProgram.Load(gl, shaders, "shadow.vert", "shadow.frag");
         post = new PostChain(gl, shaders);
         shadowSize = MaxShadowMapSize;
@@ -494,8 +498,11 @@ public sealed unsafe class WorldRenderer : IWorldPass
         var sky = sun.Ambient;
         var ground = sun.Ambient * 0.7f + sun.Color * 0.12f;
         shadowStrength = hasShadows ? sun.ShadowStrength : 0f;
+        drawShadowMatrix = shadowMatrix;
+        drawShadowMargin = texel * 2.5f;
         foreach (var w in worlds)
         {
+            if (w == null) continue;
             w.Program.Use();
             SetMatrix(w.ViewProjection, viewProjection);
             SetMatrix(w.ShadowMatrix, shadowMatrix);
@@ -697,7 +704,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
         var model = item.Model;
         var texture = renderer.Texture is { } sprite ? TextureFor(sprite) : 0u;
         var variant = (renderer.Unlit ? WorldProgram.Variant.Unlit : 0) | (texture != 0 ? WorldProgram.Variant.Textured : 0);
-        var w = worlds[(int)variant];
+        if (!renderer.Unlit && (shadowStrength <= 0f || !renderer.ReceiveShadows || OutsideSunBox(item))) variant |= WorldProgram.Variant.Unshadowed;
+        var w = worlds[(int)variant]!;
         if (w != current)
         {
             w.Program.Use();
@@ -711,8 +719,6 @@ public sealed unsafe class WorldRenderer : IWorldPass
             var n = Matrix4x4.Transpose(inverse);
             var normal = stackalloc float[9] { n.M11, n.M12, n.M13, n.M21, n.M22, n.M23, n.M31, n.M32, n.M33 };
             gl.UniformMatrix3(w.NormalMatrix, 1, false, normal);
-            // Set on every lit draw, since the last draw of this variant may have been one that takes no shadow.
-            gl.Uniform1(w.ShadowStrength, renderer.ReceiveShadows ? shadowStrength : 0f);
         }
         var tint = renderer.Tint;
         gl.Uniform4(w.Tint, tint.X, tint.Y, tint.Z, tint.W);
@@ -724,6 +730,29 @@ public sealed unsafe class WorldRenderer : IWorldPass
         item.Mesh.Draw();
         LastFrameDraws++;
         LastFrameTriangles += item.Mesh.IndexCount / 3;
+    }
+
+    /// <summary>
+    /// Whether every pixel of a mesh looks its shadow up outside the sun's depth box, where the shader counts it lit
+    /// anyway: its box, widened by the look-up's offset along the normal and some to spare, lies wholly past one side.
+    /// </summary>
+    bool OutsideSunBox(in DrawItem item)
+    {
+        var (min, max) = WorldBox(item.Mesh, item.Model);
+        var margin = new Vector3(drawShadowMargin);
+        min -= margin;
+        max += margin;
+        var below = new Vector3(float.MaxValue);
+        var above = new Vector3(float.MinValue);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            var p = Vector3.Transform(corner, drawShadowMatrix);
+            below = Vector3.Min(below, p);
+            above = Vector3.Max(above, p);
+        }
+        // In the depth box's clip space the shader's test is x or y past ±1, or z past 1 (beyond the far side).
+        return above.X < -1f || below.X > 1f || above.Y < -1f || below.Y > 1f || below.Z > 1f;
     }
 
     /// <summary>Puts an opaque mesh's triangles near to far for this view, when the view has turned far enough from the last order.</summary>
@@ -1322,7 +1351,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         stillShadowMap.Dispose();
         volumes.Dispose();
         casters.Clear();
-        foreach (var w in worlds) w.Dispose();
+        foreach (var w in worlds) w?.Dispose();
         shadow.Dispose();
     }
 }
