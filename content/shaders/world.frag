@@ -2,7 +2,7 @@
 // Vertex colours lit by one warm sun, cool ambient light and a soft sky-to-ground fill, the light
 // added up in linear space (the face's light arrives from the vertex shader). A software rasteriser
 // pays for every instruction here once per pixel of every triangle, so the variants (UNLIT,
-// TEXTURED) are built apart instead of switched by uniforms.
+// TEXTURED, UNSHADOWED for meshes no shadow can reach) are built apart instead of switched by uniforms.
 
 in vec4 vColor;
 in vec3 vFill;
@@ -65,7 +65,11 @@ void main()
 #ifdef UNLIT
     fragColor = base;
 #else
+#ifdef UNSHADOWED
+    float visible = 1.0;
+#else
     float visible = mix(1.0, sunVisibility(), uShadowStrength);
+#endif
 #ifdef TEXTURED
     vec3 light = toLinear(base.rgb) * (vFill + vSun * visible);
 #else

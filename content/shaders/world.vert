@@ -2,7 +2,7 @@
 // Meshes in world space. Every face is flat and of one colour, so its light is the same at all three
 // corners: it is worked out here once a corner instead of once a pixel, and the pixel adds only the
 // sun's shadow. Variants: UNLIT (glows, particles, sky: the colour as authored), TEXTURED (art painted
-// over the vertex colours, whose light is then taken apart from the colour).
+// over the vertex colours, whose light is then taken apart from the colour), UNSHADOWED (lit, no shadow).
 
 layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec3 aNormal;
@@ -49,7 +49,11 @@ void main()
     vFill *= albedo;
     vSun *= albedo;
 #endif
+#ifdef UNSHADOWED
+    vShadowPosition = vec4(0.0, 0.0, 2.0, 1.0);
+#else
     // Looking the shadow up a little off the surface keeps flat faces free of self-shadow stripes.
     vShadowPosition = uShadowMatrix * vec4(world.xyz + n * uShadowNormalOffset, 1.0);
+#endif
 #endif
 }

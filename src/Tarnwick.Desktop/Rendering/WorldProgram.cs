@@ -11,8 +11,13 @@ sealed class WorldProgram : IDisposable
         Lit = 0,
         Unlit = 1,
         Textured = 2,
-        All = Unlit | Textured,
+        /// <summary>Lit, but with the sun never shaded: no depth look-ups, for meshes no shadow can reach.</summary>
+        Unshadowed = 4,
+        All = Unlit | Textured | Unshadowed,
     }
+
+    /// <summary>Whether a variant is worth building: an unlit one takes no shadow anyway.</summary>
+    public static bool Exists(Variant variant) => (variant & (Variant.Unlit | Variant.Unshadowed)) != (Variant.Unlit | Variant.Unshadowed);
 
     public readonly ShaderProgram Program;
     public readonly int Model, NormalMatrix, ViewProjection, ShadowMatrix, ShadowNormalOffset, Tint;
@@ -24,6 +29,7 @@ sealed class WorldProgram : IDisposable
         var defines = "";
         if ((variant & Variant.Unlit) != 0) defines += "#define UNLIT\n";
         if ((variant & Variant.Textured) != 0) defines += "#define TEXTURED\n";
+        if ((variant & Variant.Unshadowed) != 0) defines += "#define UNSHADOWED\n";
         Program = ShaderProgram.Load(gl, shaderDirectory, "world.vert", "world.frag", defines);
         Model = Program.Uniform("uModel");
         NormalMatrix = Program.Uniform("uNormalMatrix");

@@ -53,8 +53,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
     const int MostChangedRects = 8;
 
     readonly GL gl;
-    /// <summary>The world shader's variants, by <see cref="WorldProgram.Variant"/>.</summary>
-    readonly WorldProgram[] worlds = new WorldProgram[(int)WorldProgram.Variant.All + 1];
+    /// <summary>The world shader's variants, by <see cref="WorldProgram.Variant"/>; null where one is not built.</summary>
+    readonly WorldProgram?[] worlds = new WorldProgram?[(int)WorldProgram.Variant.All + 1];
     readonly ShaderProgram shadow;
     readonly PostChain post;
     ShadowMap shadowMap;
@@ -100,14 +100,20 @@ public sealed unsafe class WorldRenderer : IWorldPass
     readonly Dictionary<Camera, StillPicture> pictures = new();
     /// <summary>Where this camera's moving casters' shadows can fall, in the world; the still meshes are drawn again under them.</summary>
     readonly List<(Vector3 Min, Vector3 Max)> movingShadows = new();
+    /// <summary>The same boxes, those near each other taken together, so that one volume stands for a queue of cars.</summary>
+    readonly List<(Vector3 Min, Vector3 Max)> mergedShadows = new();
     readonly List<PixelViewport> shadowRects = new();
     readonly List<PixelViewport> nearRects = new();
-    readonly List<(Vector3 Min, Vector3 Max)> sweptBoxes = new();
+    /// <summary>The moving casters' boxes whose shadows are drawn again, each with how far along the sun it is carried.</summary>
+    readonly List<(Vector3 Min, Vector3 Max, Vector3 Sweep)> sweptBoxes = new();
     readonly ShadowVolumes volumes;
 
     readonly int sModel, sLightViewProjection;
     WorldProgram? current;
     float shadowStrength;
+    /// <summary>The sun's depth box the draws look their shadows up in, and how far past a mesh's box its look-ups can reach.</summary>
+    Matrix4x4 drawShadowMatrix;
+    float drawShadowMargin;
 
     long frame;
     bool disposed;
@@ -168,7 +174,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
         this.gl = gl;
         RequireVersion(gl);
         var shaders = Path.Combine(contentDirectory, "shaders");
-        for (var v = 0; v < worlds.Length; v++) worlds[v] = new WorldProgram(gl, shaders, (WorldProgram.Variant)v);
+        for (var v = 0; v < worlds.Length; v++)
+            if (WorldProgram.Exists((WorldProgram.Variant)v)) worlds[v] = new WorldProgram(gl, shaders, (WorldProgram.Variant)v);
         shadow = ShaderProgram.Load(gl, shaders, "shadow.vert", "shadow.frag");
         post = new PostChain(gl, shaders);
         shadowSize = MaxShadowMapSize;
@@ -494,8 +501,11 @@ public sealed unsafe class WorldRenderer : IWorldPass
         var sky = sun.Ambient;
         var ground = sun.Ambient * 0.7f + sun.Color * 0.12f;
         shadowStrength = hasShadows ? sun.ShadowStrength : 0f;
+        drawShadowMatrix = shadowMatrix;
+        drawShadowMargin = texel * 2.5f;
         foreach (var w in worlds)
         {
+            if (w == null) continue;
             w.Program.Use();
             SetMatrix(w.ViewProjection, viewProjection);
             SetMatrix(w.ShadowMatrix, shadowMatrix);
@@ -581,22 +591,22 @@ public sealed unsafe class WorldRenderer : IWorldPass
         sweptBoxes.Clear();
         volumes.Clear();
         var reach = default(PixelViewport);
-        for (var i = 0; i < movingShadows.Count; i++)
+        var casterBoxes = MergeShadowBoxes(movingShadows, mergedShadows);
+        for (var i = 0; i < casterBoxes.Count; i++)
         {
             // The caster's box, and the same box carried along the sun until its top is under every still mesh its
             // shadow could reach: first under the lowest of all, then under the lowest of those that long sweep meets.
-            var (min, max) = movingShadows[i];
+            var (min, max) = casterBoxes[i];
             var sweep = SweepUnder(min, max, picture.LowestY);
             var lowest = float.MaxValue;
-            var swept = (Vector3.Min(min, min + sweep), Vector3.Max(max, max + sweep));
             foreach (var box in picture.MemberBoxes)
-                if (BoxesMeet(box.Min, box.Max, swept.Item1, swept.Item2)) lowest = MathF.Min(lowest, box.Min.Y);
+                if (SweepMeets(box.Min, box.Max, min, max, sweep)) lowest = MathF.Min(lowest, box.Min.Y);
             if (lowest == float.MaxValue) continue;
             sweep = SweepUnder(min, max, lowest);
             if (!ScreenRects.Project(viewProjection, min, max, sweep, width, height, out var r)) continue;
             reach = shadowRects.Count == 0 ? r : ScreenRects.Union(reach, r);
             shadowRects.Add(r);
-            sweptBoxes.Add((Vector3.Min(min, min + sweep), Vector3.Max(max, max + sweep)));
+            sweptBoxes.Add((min, max, sweep));
             // The stencil's count of faces in and out holds only for a volume wholly in front of the eye.
             if (InFrontOfEye(viewProjection, min, max, sweep)) volumes.Add(min, max, sweep);
             else nearRects.Add(r);
@@ -649,8 +659,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
             var reached = false;
             for (var s = 0; s < shadowRects.Count && !reached; s++)
             {
-                var (sweptMin, sweptMax) = sweptBoxes[s];
-                reached = ScreenRects.Overlap(bounds, shadowRects[s]) && BoxesMeet(boxMin, boxMax, sweptMin, sweptMax);
+                var (casterMin, casterMax, sweep) = sweptBoxes[s];
+                reached = ScreenRects.Overlap(bounds, shadowRects[s]) && SweepMeets(boxMin, boxMax, casterMin, casterMax, sweep);
             }
             if (reached) Draw(item);
         }
@@ -662,8 +672,77 @@ public sealed unsafe class WorldRenderer : IWorldPass
         picture.Moving.AddRange(shadowRects);
     }
 
-    static bool BoxesMeet(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
-        aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y && aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
+    /// <summary>Two casters' boxes are taken as one when they come this close and the box round both is not much bigger.</summary>
+    const float MergeGap = 0.5f;
+    const float MergeGrowth = 1.5f;
+
+    /// <summary>
+    /// Fills <paramref name="merged"/> with <paramref name="boxes"/>, where two lie near each other (a queue of cars, a
+    /// car and its driver) the box round both in place of the two: one stencil volume fills the pixels two overlapping
+    /// ones would each fill, and a bigger volume only marks more pixels to draw again, which the picture bears.
+    /// </summary>
+    internal static List<(Vector3 Min, Vector3 Max)> MergeShadowBoxes(List<(Vector3 Min, Vector3 Max)> boxes, List<(Vector3 Min, Vector3 Max)> merged)
+    {
+        merged.Clear();
+        merged.AddRange(boxes);
+        for (var changed = true; changed;)
+        {
+            changed = false;
+            for (var i = 0; i < merged.Count; i++)
+                for (var j = merged.Count - 1; j > i; j--)
+                {
+                    var (aMin, aMax) = merged[i];
+                    var (bMin, bMax) = merged[j];
+                    if (aMin.X > bMax.X + MergeGap || bMin.X > aMax.X + MergeGap || aMin.Y > bMax.Y + MergeGap || bMin.Y > aMax.Y + MergeGap
+                        || aMin.Z > bMax.Z + MergeGap || bMin.Z > aMax.Z + MergeGap) continue;
+                    var min = Vector3.Min(aMin, bMin);
+                    var max = Vector3.Max(aMax, bMax);
+                    if (Volume(min, max) > MergeGrowth * (Volume(aMin, aMax) + Volume(bMin, bMax))) continue;
+                    merged[i] = (min, max);
+                    merged.RemoveAt(j);
+                    changed = true;
+                }
+        }
+        return merged;
+    }
+
+    static float Volume(Vector3 min, Vector3 max)
+    {
+        var size = Vector3.Max(max - min, Vector3.Zero);
+        return size.X * size.Y * size.Z;
+    }
+
+    /// <summary>
+    /// Whether a box meets the space a caster's box fills as it is carried along <paramref name="sweep"/>: exactly when
+    /// the box grown by the caster's (the difference of the two) meets the path 0 to sweep. Far tighter than the box
+    /// round the whole sweep, which for a slanting sun takes in much that no shadow reaches.
+    /// </summary>
+    internal static bool SweepMeets(Vector3 boxMin, Vector3 boxMax, Vector3 casterMin, Vector3 casterMax, Vector3 sweep)
+    {
+        // A hair of slack, so that boxes that only touch still count as meeting whatever the rounding.
+        var slack = new Vector3(1e-3f);
+        var low = boxMin - casterMax - slack;
+        var high = boxMax - casterMin + slack;
+        float enter = 0f, leave = 1f;
+        for (var a = 0; a < 3; a++)
+        {
+            var s = a == 0 ? sweep.X : a == 1 ? sweep.Y : sweep.Z;
+            var l = a == 0 ? low.X : a == 1 ? low.Y : low.Z;
+            var h = a == 0 ? high.X : a == 1 ? high.Y : high.Z;
+            if (MathF.Abs(s) < 1e-12f)
+            {
+                if (l > 0f || h < 0f) return false;
+                continue;
+            }
+            var t0 = l / s;
+            var t1 = h / s;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            enter = MathF.Max(enter, t0);
+            leave = MathF.Min(leave, t1);
+            if (enter > leave) return false;
+        }
+        return true;
+    }
 
     /// <summary>How far along the sun a box goes until its top is below <paramref name="lowest"/>.</summary>
     Vector3 SweepUnder(Vector3 min, Vector3 max, float lowest) =>
@@ -697,7 +776,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
         var model = item.Model;
         var texture = renderer.Texture is { } sprite ? TextureFor(sprite) : 0u;
         var variant = (renderer.Unlit ? WorldProgram.Variant.Unlit : 0) | (texture != 0 ? WorldProgram.Variant.Textured : 0);
-        var w = worlds[(int)variant];
+        if (!renderer.Unlit && (shadowStrength <= 0f || !renderer.ReceiveShadows || OutsideSunBox(item))) variant |= WorldProgram.Variant.Unshadowed;
+        var w = worlds[(int)variant]!;
         if (w != current)
         {
             w.Program.Use();
@@ -711,8 +791,6 @@ public sealed unsafe class WorldRenderer : IWorldPass
             var n = Matrix4x4.Transpose(inverse);
             var normal = stackalloc float[9] { n.M11, n.M12, n.M13, n.M21, n.M22, n.M23, n.M31, n.M32, n.M33 };
             gl.UniformMatrix3(w.NormalMatrix, 1, false, normal);
-            // Set on every lit draw, since the last draw of this variant may have been one that takes no shadow.
-            gl.Uniform1(w.ShadowStrength, renderer.ReceiveShadows ? shadowStrength : 0f);
         }
         var tint = renderer.Tint;
         gl.Uniform4(w.Tint, tint.X, tint.Y, tint.Z, tint.W);
@@ -724,6 +802,29 @@ public sealed unsafe class WorldRenderer : IWorldPass
         item.Mesh.Draw();
         LastFrameDraws++;
         LastFrameTriangles += item.Mesh.IndexCount / 3;
+    }
+
+    /// <summary>
+    /// Whether every pixel of a mesh looks its shadow up outside the sun's depth box, where the shader counts it lit
+    /// anyway: its box, widened by the look-up's offset along the normal and some to spare, lies wholly past one side.
+    /// </summary>
+    bool OutsideSunBox(in DrawItem item)
+    {
+        var (min, max) = WorldBox(item.Mesh, item.Model);
+        var margin = new Vector3(drawShadowMargin);
+        min -= margin;
+        max += margin;
+        var below = new Vector3(float.MaxValue);
+        var above = new Vector3(float.MinValue);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            var p = Vector3.Transform(corner, drawShadowMatrix);
+            below = Vector3.Min(below, p);
+            above = Vector3.Max(above, p);
+        }
+        // In the depth box's clip space the shader's test is x or y past ±1, or z past 1 (beyond the far side).
+        return above.X < -1f || below.X > 1f || above.Y < -1f || below.Y > 1f || below.Z > 1f;
     }
 
     /// <summary>Puts an opaque mesh's triangles near to far for this view, when the view has turned far enough from the last order.</summary>
@@ -1322,7 +1423,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         stillShadowMap.Dispose();
         volumes.Dispose();
         casters.Clear();
-        foreach (var w in worlds) w.Dispose();
+        foreach (var w in worlds) w?.Dispose();
         shadow.Dispose();
     }
 }

@@ -264,4 +264,55 @@ public class StillPictureTests
         var expected = size.X * size.Y * size.Z + MathF.Abs(sweep.X) * size.Y * size.Z + MathF.Abs(sweep.Y) * size.X * size.Z + MathF.Abs(sweep.Z) * size.X * size.Y;
         Assert.Equal(expected, volume, expected * 1e-3f);
     }
+
+    [Fact]
+    public void A_box_meets_a_swept_shadow_box_exactly_where_the_moving_box_passes_through_it()
+    {
+        var casterMin = new Vector3(0f, 2f, 0f);
+        var casterMax = new Vector3(1f, 3f, 1f);
+        var sweep = new Vector3(6f, -6f, 0f);
+        // Under the start, under the end, and in the corner the box round the sweep takes in but the shadow never reaches.
+        Assert.True(WorldRenderer.SweepMeets(new Vector3(0f, 0f, 0f), new Vector3(1f, 2.5f, 1f), casterMin, casterMax, sweep));
+        Assert.True(WorldRenderer.SweepMeets(new Vector3(6f, -4f, 0f), new Vector3(7f, -3.5f, 1f), casterMin, casterMax, sweep));
+        Assert.False(WorldRenderer.SweepMeets(new Vector3(5f, 1f, 0f), new Vector3(6f, 2f, 1f), casterMin, casterMax, sweep));
+        Assert.False(WorldRenderer.SweepMeets(new Vector3(0f, 0f, 2f), new Vector3(1f, 3f, 3f), casterMin, casterMax, sweep));
+
+        // Never a miss where the moving box, stepped finely along its sweep, overlaps the other.
+        var random = new Random(7);
+        float Next() => (float)random.NextDouble() * 8f - 4f;
+        var meets = 0;
+        for (var n = 0; n < 2000; n++)
+        {
+            var a = new Vector3(Next(), Next(), Next());
+            var b = a + new Vector3(Next(), Next(), Next()) * 0.25f;
+            var (boxMin, boxMax) = (Vector3.Min(a, b), Vector3.Max(a, b));
+            var way = new Vector3(Next(), Next(), Next());
+            var stepped = false;
+            for (var i = 0; i <= 200 && !stepped; i++)
+            {
+                var shift = way * (i / 200f);
+                var min = casterMin + shift;
+                var max = casterMax + shift;
+                stepped = boxMin.X <= max.X && boxMax.X >= min.X && boxMin.Y <= max.Y && boxMax.Y >= min.Y && boxMin.Z <= max.Z && boxMax.Z >= min.Z;
+            }
+            if (!stepped) continue;
+            meets++;
+            Assert.True(WorldRenderer.SweepMeets(boxMin, boxMax, casterMin, casterMax, way), $"{boxMin} {boxMax} along {way}");
+        }
+        Assert.True(meets > 40, $"only {meets} of the random boxes met a sweep");
+    }
+
+    [Fact]
+    public void Nearby_shadow_boxes_are_taken_together_and_every_box_stays_covered()
+    {
+        // A queue of cars along a lane, a car far off, and a tall thin pole beside the queue, which would swell it.
+        var input = new List<(Vector3 Min, Vector3 Max)>();
+        for (var i = 0; i < 5; i++) input.Add((new Vector3(0f, 0f, i * 4.2f), new Vector3(2f, 1.5f, i * 4.2f + 4f)));
+        input.Add((new Vector3(30f, 0f, 0f), new Vector3(32f, 1.5f, 4f)));
+        input.Add((new Vector3(2.3f, 0f, 21f), new Vector3(2.5f, 9f, 21.2f)));
+        var merged = WorldRenderer.MergeShadowBoxes(input, new List<(Vector3 Min, Vector3 Max)>());
+        Assert.Equal(3, merged.Count);
+        foreach (var (min, max) in input)
+            Assert.Contains(merged, m => Vector3.Min(m.Min, min) == m.Min && Vector3.Max(m.Max, max) == m.Max);
+    }
 }
