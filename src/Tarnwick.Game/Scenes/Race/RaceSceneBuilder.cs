@@ -53,6 +53,9 @@ public static class RaceSceneBuilder
         var backdropRenderer = backdrop.AddComponent<MeshRenderer>();
         backdropRenderer.Mesh = RaceModels.BackdropMesh;
         backdropRenderer.CastShadows = false;
+        // The far land lies wide of the road belt, where no caster's shadow reaches (see RaceModels.ShadowReach):
+        // it takes none, so it is shaded without depth look-ups and never drawn again under a moving shadow.
+        backdropRenderer.ReceiveShadows = false;
 
         var sun = new SceneObject("Sun", world.Transform);
         sun.Transform.Rotation = MathUtil.LookRotation(new Vector3(0.45f, -1f, 0.6f), Vector3.UnitY);
