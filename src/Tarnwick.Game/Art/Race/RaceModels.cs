@@ -44,6 +44,8 @@ public static class RaceModels
     static readonly Lazy<Mesh> pad = new(() => Build("boost pad", Pad));
     static readonly Lazy<Mesh> gate = new(() => Build("finish gate", Gate));
     static readonly Lazy<Mesh> backdrop = new(() => WithoutBuried(Build("race backdrop", Backdrop), BackdropGroundTop));
+    static readonly Lazy<Mesh> segmentBelt = new(() => Build("road segment belt", b => Belt(b, -SegmentLength * 0.5f, SegmentLength * 0.5f)));
+    static readonly Lazy<Mesh> roadBelt = new(() => Build("road belt", b => Belt(b, BeltStart, BeltEnd)));
     static readonly Mesh?[] segments = new Mesh?[SceneryKinds];
 
     public static Mesh Car => car.Value;
@@ -61,6 +63,18 @@ public static class RaceModels
     public static Mesh PadMesh => pad.Value;
     public static Mesh GateMesh => gate.Value;
     public static Mesh BackdropMesh => backdrop.Value;
+
+    /// <summary>
+    /// Where the still road belt runs, along the race's scene layer: from behind the camera's view to where the far
+    /// land begins. The road segments always reach further both ways, so it never shows where they do not.
+    /// </summary>
+    public const float BeltStart = -14f, BeltEnd = 200f;
+
+    /// <summary>The still belt: asphalt, edge lines and rails from <see cref="BeltStart"/> to <see cref="BeltEnd"/>.</summary>
+    public static Mesh RoadBeltMesh => roadBelt.Value;
+
+    /// <summary>A segment's own stretch of the belt, centred on its origin, which it draws only past the still belt's end.</summary>
+    public static Mesh SegmentBeltMesh => segmentBelt.Value;
 
     /// <summary>A road segment with scenery of the given kind (taken modulo <see cref="SceneryKinds"/>).</summary>
     public static Mesh Segment(int kind)
@@ -235,26 +249,37 @@ public static class RaceModels
 
     // ---- road and scenery --------------------------------------------------------------------
 
+    /// <summary>
+    /// What of the road is the same all along it: the asphalt, the solid edge lines and the rails, from
+    /// <paramref name="from"/> to <paramref name="to"/>. Moving it shows nothing, so the still belt draws it.
+    /// </summary>
+    static void Belt(MeshBuilder b, float from, float to)
+    {
+        var mid = (from + to) * 0.5f;
+        var length = to - from;
+        b.Box(new Vector3(0, -0.05f, mid), new Vector3(Asphalt, 0.1f, length), ModelPalette.Asphalt);
+        foreach (var side in Sides)
+        {
+            b.Box(new Vector3(side * (Asphalt * 0.5f - 0.35f), 0.01f, mid), new Vector3(0.16f, 0.02f, length), ModelPalette.LaneMark);
+            b.Box(new Vector3(side * RailX, 0.7f, mid), new Vector3(0.12f, 0.26f, length), ModelPalette.Rail);
+        }
+    }
+
+    const float RailX = Asphalt * 0.5f + 1.4f;
+
     static void Road(MeshBuilder b, int kind)
     {
         var mid = SegmentLength * 0.5f;
-        b.Box(new Vector3(0, -0.05f, mid), new Vector3(Asphalt, 0.1f, SegmentLength), ModelPalette.Asphalt);
-        // Broken lane lines and solid edge lines.
+        // Broken lane lines, red and white kerbs, the verge and the rail posts; the asphalt, the edge lines
+        // and the rails are the belt's.
         foreach (var side in Sides)
         {
             for (var z = 2f; z < SegmentLength; z += 8f)
                 b.Box(new Vector3(side * LaneWidth * 0.5f, 0.01f, z + 1.5f), new Vector3(0.18f, 0.02f, 3f), ModelPalette.LaneMark);
-            b.Box(new Vector3(side * (Asphalt * 0.5f - 0.35f), 0.01f, mid), new Vector3(0.16f, 0.02f, SegmentLength), ModelPalette.LaneMark);
-        }
-        // Red and white kerbs, the verge, the rails.
-        foreach (var side in Sides)
-        {
             for (var i = 0; i < 16; i++)
                 b.Box(new Vector3(side * (Asphalt * 0.5f + 0.3f), 0.04f, i * 2f + 1f), new Vector3(0.6f, 0.12f, 2f), i % 2 == 0 ? Kerb : ModelPalette.BarrierWhite);
             b.Box(new Vector3(side * 24f, -0.08f, mid), new Vector3(46f - Asphalt * 0.5f, 0.1f, SegmentLength), kind % 2 == 0 ? Verge : ModelPalette.GrassDark);
-            var rail = side * (Asphalt * 0.5f + 1.4f);
-            b.Box(new Vector3(rail, 0.7f, mid), new Vector3(0.12f, 0.26f, SegmentLength), ModelPalette.Rail);
-            for (var z = 2f; z < SegmentLength; z += 4f) b.Box(new Vector3(rail, 0.35f, z), new Vector3(0.14f, 0.7f, 0.14f), ModelPalette.StoneDark);
+            for (var z = 2f; z < SegmentLength; z += 4f) b.Box(new Vector3(side * RailX, 0.35f, z), new Vector3(0.14f, 0.7f, 0.14f), ModelPalette.StoneDark);
         }
         switch (kind)
         {

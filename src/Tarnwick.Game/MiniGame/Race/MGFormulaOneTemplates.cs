@@ -54,7 +54,8 @@ public static class MGFormulaOneTemplates
         });
     }
 
-    public static MGItemTemplate Road()
+    /// <summary>Road segments laid out in <paramref name="sceneLayer"/>, where the still belt (<see cref="RaceModels.RoadBeltMesh"/>) runs.</summary>
+    public static MGItemTemplate Road(Transform sceneLayer)
     {
         var made = 0;
         return new MGItemTemplate(MGFormulaOneControl.MGFormulaOneItem.Road, parent =>
@@ -65,6 +66,9 @@ public static class MGFormulaOneTemplates
             length.Transform.LocalScale = new Vector3(RaceModels.SegmentLength / 10f, 1, 1);
             var ground = Renderer("Ground", road.Transform, RaceModels.Segment(made++));
             ground.GetComponent<MeshRenderer>()!.CastShadows = false;
+            var belt = Renderer("Belt", road.Transform, RaceModels.SegmentBeltMesh).GetComponent<MeshRenderer>()!;
+            belt.CastShadows = false;
+            road.AddComponent(new MGRoadBelt { belt = belt, layer = sceneLayer });
             return road;
         });
     }

@@ -57,6 +57,12 @@ public static class RaceSceneBuilder
         // it takes none, so it is shaded without depth look-ups and never drawn again under a moving shadow.
         backdropRenderer.ReceiveShadows = false;
 
+        // The road's asphalt, edge lines and rails, which look the same however far the segments have moved: standing
+        // still, they are kept in the camera's still picture and shaded again only under moving shadows.
+        var belt = new SceneObject("RoadBelt", sceneLayer.Transform).AddComponent<MeshRenderer>();
+        belt.Mesh = RaceModels.RoadBeltMesh;
+        belt.CastShadows = false;
+
         var sun = new SceneObject("Sun", world.Transform);
         sun.Transform.Rotation = MathUtil.LookRotation(new Vector3(0.45f, -1f, 0.6f), Vector3.UnitY);
         var light = sun.AddComponent<Light>();
@@ -76,7 +82,7 @@ public static class RaceSceneBuilder
             groundLayer = groundLayer.Transform,
             playerItem = MGFormulaOneTemplates.Player(),
             enemyItem = MGFormulaOneTemplates.Enemy(),
-            roadItem = MGFormulaOneTemplates.Road(),
+            roadItem = MGFormulaOneTemplates.Road(sceneLayer.Transform),
             diamondItem = MGFormulaOneTemplates.Diamond(),
             coinItem = MGFormulaOneTemplates.Coin(),
             accRegionItem = MGFormulaOneTemplates.AccRegion(),
