@@ -24,6 +24,15 @@ public static class RaceModels
 
     const float Asphalt = LaneWidth * 3 + 1.6f;
 
+    /// <summary>
+    /// Where the chase camera stands in the race's scene layer, behind and above the car, looking down the road.
+    /// The road and the land are built to be seen from there: faces it never sees the front of are left out.
+    /// </summary>
+    public static readonly Vector3 ViewPoint = new(0, 10.5f, -13.5f);
+
+    /// <summary>How far the camera's jolt on a crash can take it from <see cref="ViewPoint"/>, with some to spare.</summary>
+    const float ViewWander = 1f;
+
     static readonly Vector4 CarRed = MeshBuilder.Hex(0xE5312F);
     static readonly Vector4 CarRedDark = MeshBuilder.Hex(0xB4231F);
     static readonly Vector4 Carbon = MeshBuilder.Hex(0x2A2D35);
@@ -43,9 +52,9 @@ public static class RaceModels
     static readonly Lazy<Mesh> diamond = new(() => Build("race diamond", Diamond));
     static readonly Lazy<Mesh> pad = new(() => Build("boost pad", Pad));
     static readonly Lazy<Mesh> gate = new(() => Build("finish gate", Gate));
-    static readonly Lazy<Mesh> backdrop = new(() => WithoutBuried(Build("race backdrop", Backdrop), BackdropGroundTop));
-    static readonly Lazy<Mesh> segmentBelt = new(() => Build("road segment belt", b => Belt(b, -SegmentLength * 0.5f, SegmentLength * 0.5f)));
-    static readonly Lazy<Mesh> roadBelt = new(() => Build("road belt", b => Belt(b, BeltStart, BeltEnd)));
+    static readonly Lazy<Mesh> backdrop = new(() => WithoutUnseen(WithoutBuried(Build("race backdrop", Backdrop), BackdropGroundTop)));
+    static readonly Lazy<Mesh> segmentBelt = new(() => WithoutUnseen(Build("road segment belt", b => Belt(b, -SegmentLength * 0.5f, SegmentLength * 0.5f))));
+    static readonly Lazy<Mesh> roadBelt = new(() => WithoutUnseen(Build("road belt", b => Belt(b, BeltStart, BeltEnd))));
     static readonly Mesh?[] segments = new Mesh?[SceneryKinds];
 
     public static Mesh Car => car.Value;
@@ -80,10 +89,10 @@ public static class RaceModels
     public static Mesh Segment(int kind)
     {
         kind = ((kind % SceneryKinds) + SceneryKinds) % SceneryKinds;
-        return segments[kind] ??= Build("road segment " + kind, b =>
+        return segments[kind] ??= WithoutUnseen(Build("road segment " + kind, b =>
         {
             using (b.Part(new Vector3(0, 0, -SegmentLength * 0.5f))) Road(b, kind);
-        });
+        }));
     }
 
     static Mesh Build(string name, Action<MeshBuilder> draw)
@@ -115,6 +124,67 @@ public static class RaceModels
         indices.RemoveRange(kept, indices.Count - kept);
         mesh.MarkChanged();
         return mesh;
+    }
+
+    /// <summary>
+    /// Leaves out the triangles of a mesh laid along the road that the chase camera only ever sees from behind, which
+    /// culling would throw away after a software rasteriser had set each up: undersides, the faces turned down the
+    /// road, the outer sides of what stands beside it. A triangle goes if its back faces every eye within
+    /// <see cref="ViewWander"/> of <see cref="ViewPoint"/>, wherever along the road the mesh is carried while the
+    /// triangle is in front of the eye (everything the camera sees is). The mesh keeps only the vertices still used.
+    /// </summary>
+    internal static Mesh WithoutUnseen(Mesh mesh)
+    {
+        var positions = mesh.Positions;
+        return Keep(mesh, (a, b, c) =>
+        {
+            var pa = positions[a];
+            var front = Vector3.Cross(positions[b] - pa, positions[c] - pa);
+            // Turned towards the camera's side of the road: carried far enough ahead, any eye sees its front.
+            if (front.Z < 0f) return true;
+            // Carried back until its nearest point is level with the eye is the closest it ever comes to facing it.
+            var farZ = MathF.Max(pa.Z, MathF.Max(positions[b].Z, positions[c].Z));
+            for (var i = 0; i < 4; i++)
+            {
+                var eye = ViewPoint + new Vector3((i & 1) == 0 ? -ViewWander : ViewWander, (i & 2) == 0 ? -ViewWander : ViewWander, 0);
+                if (front.X * (eye.X - pa.X) + front.Y * (eye.Y - pa.Y) + front.Z * (farZ - pa.Z) > 0f) return true;
+            }
+            return false;
+        });
+    }
+
+    /// <summary>Keeps the triangles <paramref name="kept"/> picks (by their three vertex indices) and the vertices they use.</summary>
+    static Mesh Keep(Mesh mesh, Func<int, int, int, bool> kept)
+    {
+        var indices = mesh.Indices;
+        var remap = new int[mesh.VertexCount];
+        Array.Fill(remap, -1);
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colors = new List<Vector4>();
+        var result = new List<int>();
+        for (var t = 0; t + 2 < indices.Count; t += 3)
+        {
+            if (!kept(indices[t], indices[t + 1], indices[t + 2])) continue;
+            for (var k = 0; k < 3; k++)
+            {
+                var v = indices[t + k];
+                if (remap[v] < 0)
+                {
+                    remap[v] = positions.Count;
+                    positions.Add(mesh.Positions[v]);
+                    normals.Add(mesh.Normals[v]);
+                    colors.Add(mesh.Colors[v]);
+                }
+                result.Add(remap[v]);
+            }
+        }
+        var lean = new Mesh(mesh.Name);
+        lean.Positions.AddRange(positions);
+        lean.Normals.AddRange(normals);
+        lean.Colors.AddRange(colors);
+        lean.Indices.AddRange(result);
+        return lean;
     }
 
     // ---- the racing car ----------------------------------------------------------------------

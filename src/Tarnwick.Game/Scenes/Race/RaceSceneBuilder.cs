@@ -32,7 +32,7 @@ public static class RaceSceneBuilder
     public static readonly Vector3 RaceOrigin = new(5000f, 0, 0);
 
     /// <summary>Behind and above the car, looking down the road.</summary>
-    static readonly Vector3 CameraPosition = new(0, 10.5f, -13.5f);
+    static readonly Vector3 CameraPosition = RaceModels.ViewPoint;
     static readonly Vector3 CameraTarget = new(0, 0, 15f);
 
     public static void Register(SceneManager scenes)
