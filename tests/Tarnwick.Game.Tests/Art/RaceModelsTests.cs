@@ -1,6 +1,9 @@
 using System.Numerics;
 using Tarnwick.Engine.Meshes;
+using Tarnwick.Engine.Scenes;
 using Tarnwick.Game.Art.Race;
+using Tarnwick.Game.Scenes.Race;
+using Tarnwick.Game.Tests.MiniGame;
 
 namespace Tarnwick.Game.Tests.Art;
 
@@ -32,6 +35,57 @@ public class RaceModelsTests
         // What is kept is whole: every kept face keeps both its triangles, and no vertex is left unused.
         Assert.Equal(kept.Count * 6, lean.Indices.Count);
         Assert.Equal(lean.VertexCount, lean.Indices.Distinct().Count());
+    }
+
+    [Fact]
+    public void No_shadow_of_a_whole_race_falls_on_the_verge_scenery_or_far_land_drawn_without_shadows()
+    {
+        using var rig = new RaceRig(seed: 3);
+        var race = rig.Control;
+        race.StartGame();
+        var sun = Vector3.Normalize(RaceSceneBuilder.SunDirection);
+        Matrix4x4.Invert(race.sceneLayer.LocalToWorld, out var toLayer);
+        float widest = 0, farthest = float.MinValue;
+        var sawGate = false;
+        for (var frame = 0; frame < 150 * 60 && !rig.Finished && race.curLife > 0; frame++)
+        {
+            RaceDriver.Attentive(race);
+            rig.Step();
+            if (frame % 5 != 0 && !rig.Finished) continue;
+            foreach (var renderer in MeshRenderer.Live)
+            {
+                if (!renderer.CastShadows || renderer.Mesh is not { } mesh || !Within(renderer.Transform, race.sceneLayer)) continue;
+                sawGate |= mesh == RaceModels.GateMesh;
+                var toGround = renderer.Transform.LocalToWorld * toLayer;
+                foreach (var p in mesh.Positions)
+                {
+                    // Where the corner's shadow lands on the lowest land round the road.
+                    var q = Vector3.Transform(p, toGround);
+                    var shadow = q + sun * ((q.Y - LowestLand) / -sun.Y);
+                    widest = MathF.Max(widest, MathF.Abs(shadow.X));
+                    farthest = MathF.Max(farthest, shadow.Z);
+                }
+            }
+        }
+        Assert.True(rig.Finished && sawGate, "the race ran through the gate");
+        Assert.True(widest + FilterReach < RaceModels.ShadowReach, $"a shadow falls {widest} from the road's middle");
+        Assert.True(farthest + FilterReach < RaceModels.BeltEnd, $"a shadow falls {farthest} ahead, on the far land");
+        foreach (var p in RaceModels.BackdropMesh.Positions)
+            Assert.True(MathF.Abs(p.X) >= RaceModels.ShadowReach || p.Z >= RaceModels.BeltEnd, $"the far land reaches in to {p}");
+        for (var kind = 0; kind < RaceModels.SceneryKinds; kind++)
+            foreach (var p in RaceModels.SegmentWide(kind).Positions)
+                Assert.True(MathF.Abs(p.X) >= RaceModels.ShadowReach, $"scenery {kind}'s wide part reaches in to {p}");
+    }
+
+    /// <summary>The land round the road lies no lower than this; a soft shadow's edge reaches this far past its caster's.</summary>
+    const float LowestLand = -0.15f;
+    const float FilterReach = 0.5f;
+
+    static bool Within(Transform transform, Transform ancestor)
+    {
+        for (var t = transform; t != null; t = t.Parent)
+            if (t == ancestor) return true;
+        return false;
     }
 
     static string Direction(Vector3 n) =>

@@ -55,7 +55,7 @@ public static class RaceModels
     static readonly Lazy<Mesh> backdrop = new(() => WithoutUnseen(WithoutBuried(Build("race backdrop", Backdrop), BackdropGroundTop)));
     static readonly Lazy<Mesh> segmentBelt = new(() => WithoutUnseen(Build("road segment belt", b => Belt(b, -SegmentLength * 0.5f, SegmentLength * 0.5f))));
     static readonly Lazy<Mesh> roadBelt = new(() => WithoutUnseen(Build("road belt", b => Belt(b, BeltStart, BeltEnd))));
-    static readonly Mesh?[] segments = new Mesh?[SceneryKinds];
+    static readonly (Mesh Near, Mesh Wide)?[] segments = new (Mesh, Mesh)?[SceneryKinds];
 
     public static Mesh Car => car.Value;
 
@@ -85,14 +85,36 @@ public static class RaceModels
     /// <summary>A segment's own stretch of the belt, centred on its origin, which it draws only past the still belt's end.</summary>
     public static Mesh SegmentBeltMesh => segmentBelt.Value;
 
-    /// <summary>A road segment with scenery of the given kind (taken modulo <see cref="SceneryKinds"/>).</summary>
-    public static Mesh Segment(int kind)
+    /// <summary>
+    /// How far either side of the road's middle a shadow can fall: the finishing gate's canopy and booths, the tallest
+    /// and widest casters of the race, reach no further with a low sun. What lies wholly beyond takes no shadows.
+    /// </summary>
+    public const float ShadowReach = 16f;
+
+    /// <summary>
+    /// A road segment with scenery of the given kind (taken modulo <see cref="SceneryKinds"/>): the part within
+    /// <see cref="ShadowReach"/> of the middle, where shadows fall.
+    /// </summary>
+    public static Mesh Segment(int kind) => SegmentPieces(kind).Near;
+
+    /// <summary>The rest of the same segment, verge and scenery wholly beyond <see cref="ShadowReach"/>, where no shadow falls.</summary>
+    public static Mesh SegmentWide(int kind) => SegmentPieces(kind).Wide;
+
+    static (Mesh Near, Mesh Wide) SegmentPieces(int kind)
     {
         kind = ((kind % SceneryKinds) + SceneryKinds) % SceneryKinds;
-        return segments[kind] ??= WithoutUnseen(Build("road segment " + kind, b =>
+        return segments[kind] ??= Split(WithoutUnseen(Build("road segment " + kind, b =>
         {
             using (b.Part(new Vector3(0, 0, -SegmentLength * 0.5f))) Road(b, kind);
-        }));
+        })));
+    }
+
+    /// <summary>Parts a segment into the triangles a shadow can reach (any corner within <see cref="ShadowReach"/> of the middle) and the rest.</summary>
+    static (Mesh Near, Mesh Wide) Split(Mesh mesh)
+    {
+        var positions = mesh.Positions;
+        bool Near(int v) => MathF.Abs(positions[v].X) < ShadowReach;
+        return (Keep(mesh, (a, b, c) => Near(a) || Near(b) || Near(c)), Keep(mesh, (a, b, c) => !(Near(a) || Near(b) || Near(c)), mesh.Name + " wide"));
     }
 
     static Mesh Build(string name, Action<MeshBuilder> draw)
@@ -154,7 +176,7 @@ public static class RaceModels
     }
 
     /// <summary>Keeps the triangles <paramref name="kept"/> picks (by their three vertex indices) and the vertices they use.</summary>
-    static Mesh Keep(Mesh mesh, Func<int, int, int, bool> kept)
+    static Mesh Keep(Mesh mesh, Func<int, int, int, bool> kept, string? name = null)
     {
         var indices = mesh.Indices;
         var remap = new int[mesh.VertexCount];
@@ -179,7 +201,7 @@ public static class RaceModels
                 result.Add(remap[v]);
             }
         }
-        var lean = new Mesh(mesh.Name);
+        var lean = new Mesh(name ?? mesh.Name);
         lean.Positions.AddRange(positions);
         lean.Normals.AddRange(normals);
         lean.Colors.AddRange(colors);
@@ -348,7 +370,11 @@ public static class RaceModels
                 b.Box(new Vector3(side * LaneWidth * 0.5f, 0.01f, z + 1.5f), new Vector3(0.18f, 0.02f, 3f), ModelPalette.LaneMark);
             for (var i = 0; i < 16; i++)
                 b.Box(new Vector3(side * (Asphalt * 0.5f + 0.3f), 0.04f, i * 2f + 1f), new Vector3(0.6f, 0.12f, 2f), i % 2 == 0 ? Kerb : ModelPalette.BarrierWhite);
-            b.Box(new Vector3(side * 24f, -0.08f, mid), new Vector3(46f - Asphalt * 0.5f, 0.1f, SegmentLength), kind % 2 == 0 ? Verge : ModelPalette.GrassDark);
+            // The verge in two, where shadows can fall and beyond.
+            var verge = kind % 2 == 0 ? Verge : ModelPalette.GrassDark;
+            const float vergeIn = 1f + Asphalt * 0.25f, vergeOut = 47f - Asphalt * 0.25f;
+            b.Box(new Vector3(side * (vergeIn + ShadowReach) * 0.5f, -0.08f, mid), new Vector3(ShadowReach - vergeIn, 0.1f, SegmentLength), verge);
+            b.Box(new Vector3(side * (ShadowReach + vergeOut) * 0.5f, -0.08f, mid), new Vector3(vergeOut - ShadowReach, 0.1f, SegmentLength), verge);
             for (var z = 2f; z < SegmentLength; z += 4f) b.Box(new Vector3(side * RailX, 0.35f, z), new Vector3(0.14f, 0.7f, 0.14f), ModelPalette.StoneDark);
         }
         switch (kind)

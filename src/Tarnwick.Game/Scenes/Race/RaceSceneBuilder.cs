@@ -35,6 +35,9 @@ public static class RaceSceneBuilder
     static readonly Vector3 CameraPosition = RaceModels.ViewPoint;
     static readonly Vector3 CameraTarget = new(0, 0, 15f);
 
+    /// <summary>Where the sun shines: high, from behind on the left; the shadows fall ahead and to the right.</summary>
+    public static readonly Vector3 SunDirection = new(0.45f, -1f, 0.6f);
+
     public static void Register(SceneManager scenes)
     {
         if (!scenes.IsRegistered(SceneName)) scenes.Register(SceneName, Build);
@@ -64,7 +67,7 @@ public static class RaceSceneBuilder
         belt.CastShadows = false;
 
         var sun = new SceneObject("Sun", world.Transform);
-        sun.Transform.Rotation = MathUtil.LookRotation(new Vector3(0.45f, -1f, 0.6f), Vector3.UnitY);
+        sun.Transform.Rotation = MathUtil.LookRotation(SunDirection, Vector3.UnitY);
         var light = sun.AddComponent<Light>();
         light.ShadowDistance = 70f;
         light.ShadowStrength = 0.55f;
