@@ -87,7 +87,7 @@ public static class RaceModels
 
     /// <summary>
     /// How far either side of the road's middle a shadow can fall: the finishing gate's canopy and booths, the tallest
-    /// and widest casters of the race, reach no further with a low sun. What lies wholly beyond takes no shadows.
+    /// and widest casters of the race, throw theirs about 12 out under the race's sun. What lies wholly beyond takes none.
     /// </summary>
     public const float ShadowReach = 16f;
 
@@ -164,7 +164,7 @@ public static class RaceModels
             var front = Vector3.Cross(positions[b] - pa, positions[c] - pa);
             // Turned towards the camera's side of the road: carried far enough ahead, any eye sees its front.
             if (front.Z < 0f) return true;
-            // Carried back until its nearest point is level with the eye is the closest it ever comes to facing it.
+            // Carried back until its far end is level with the eye is the nearest it ever comes to facing it.
             var farZ = MathF.Max(pa.Z, MathF.Max(positions[b].Z, positions[c].Z));
             for (var i = 0; i < 4; i++)
             {
