@@ -361,7 +361,6 @@ public static class RaceModels
 
     static void Road(MeshBuilder b, int kind)
     {
-        var mid = SegmentLength * 0.5f;
         // Broken lane lines, red and white kerbs, the verge and the rail posts; the asphalt, the edge lines
         // and the rails are the belt's.
         foreach (var side in Sides)
@@ -370,11 +369,12 @@ public static class RaceModels
                 b.Box(new Vector3(side * LaneWidth * 0.5f, 0.01f, z + 1.5f), new Vector3(0.18f, 0.02f, 3f), ModelPalette.LaneMark);
             for (var i = 0; i < 16; i++)
                 b.Box(new Vector3(side * (Asphalt * 0.5f + 0.3f), 0.04f, i * 2f + 1f), new Vector3(0.6f, 0.12f, 2f), i % 2 == 0 ? Kerb : ModelPalette.BarrierWhite);
-            // The verge in two, where shadows can fall and beyond.
+            // The verge's top (its sides lie under the kerbs or face away) in two, where shadows can fall and beyond.
             var verge = kind % 2 == 0 ? Verge : ModelPalette.GrassDark;
-            const float vergeIn = 1f + Asphalt * 0.25f, vergeOut = 47f - Asphalt * 0.25f;
-            b.Box(new Vector3(side * (vergeIn + ShadowReach) * 0.5f, -0.08f, mid), new Vector3(ShadowReach - vergeIn, 0.1f, SegmentLength), verge);
-            b.Box(new Vector3(side * (ShadowReach + vergeOut) * 0.5f, -0.08f, mid), new Vector3(vergeOut - ShadowReach, 0.1f, SegmentLength), verge);
+            var half = (46f - Asphalt * 0.5f) * 0.5f;
+            var top = -0.08f + 0.05f;
+            Ground(b, side * (24f - half), side * ShadowReach, top, 0, SegmentLength, verge);
+            Ground(b, side * ShadowReach, side * (24f + half), top, 0, SegmentLength, verge);
             for (var z = 2f; z < SegmentLength; z += 4f) b.Box(new Vector3(side * RailX, 0.35f, z), new Vector3(0.14f, 0.7f, 0.14f), ModelPalette.StoneDark);
         }
         switch (kind)
@@ -384,6 +384,14 @@ public static class RaceModels
             case 2: Trees(b, 7); Hill(b, -1, 18f); Lamp(b, 1, 20f); break;
             default: Palms(b); Grandstand(b); break;
         }
+    }
+
+    /// <summary>A flat piece of ground facing up, its corners exactly where given, so that pieces side by side share their edges.</summary>
+    static void Ground(MeshBuilder b, float x0, float x1, float y, float z0, float z1, Vector4 color)
+    {
+        Vector3 p0 = new(x0, y, z0), p1 = new(x1, y, z0), p2 = new(x1, y, z1), p3 = new(x0, y, z1);
+        if (Vector3.Cross(p1 - p0, p2 - p0).Y > 0) b.Quad(p0, p1, p2, p3, color);
+        else b.Quad(p0, p3, p2, p1, color);
     }
 
     static void Trees(MeshBuilder b, int seed)
