@@ -34,7 +34,7 @@ public sealed class RaceRig : IDisposable
             groundLayer = groundLayer.Transform,
             playerItem = MGFormulaOneTemplates.Player(),
             enemyItem = MGFormulaOneTemplates.Enemy(),
-            roadItem = MGFormulaOneTemplates.Road(),
+            roadItem = MGFormulaOneTemplates.Road(sceneLayer.Transform),
             diamondItem = MGFormulaOneTemplates.Diamond(),
             coinItem = MGFormulaOneTemplates.Coin(),
             accRegionItem = MGFormulaOneTemplates.AccRegion(),

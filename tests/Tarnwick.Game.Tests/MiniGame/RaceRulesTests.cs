@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tarnwick.Engine.Meshes;
 using Tarnwick.Engine.Physics;
 using Tarnwick.Engine.Scenes;
+using Tarnwick.Game.Art.Race;
 using Tarnwick.Game.MiniGame.Race;
 
 namespace Tarnwick.Game.Tests.MiniGame;
@@ -121,7 +123,7 @@ public class RaceRulesTests
     }
 
     [Fact]
-    public void The_road_belt_reaches_past_the_gate_even_at_double_speed_and_pads_outrun_the_drain()
+    public void The_road_belt_reaches_past_the_gate_even_at_double_speed_covers_the_still_belt_and_pads_outrun_the_drain()
     {
         var tuning = new MGFormulaOneSetting();
         // Between two pads at the speed their power gives, the bar drains less than one pad fills.
@@ -145,9 +147,14 @@ public class RaceRulesTests
                 var ahead = road.Transform.Position.Z - race.sceneLayer.Position.Z;
                 far = MathF.Max(far, ahead + race.roadLength * 0.5f);
                 near = MathF.Min(near, ahead - race.roadLength * 0.5f);
+                // A segment draws its own asphalt exactly where it runs past the still belt.
+                var ownBelt = road.Transform.Find("Belt")!.SceneObject.GetComponent<MeshRenderer>()!;
+                Assert.Equal(ahead + race.roadLength * 0.5f > RaceModels.BeltEnd, ownBelt.Enabled);
             }
             Assert.True(far >= rig.Setting.BornPosDis + 30, $"the road ends {far} ahead, before the gate's place");
             Assert.True(near <= -10, $"the road starts {near} ahead, in front of the camera");
+            // The still belt never shows asphalt where no segment lies.
+            Assert.True(near <= RaceModels.BeltStart && far >= RaceModels.BeltEnd, $"the segments run {near} to {far}, the still belt further");
         }
         Assert.True(boosted > 60 * 10, "most of the run at double speed");
     }

@@ -24,6 +24,15 @@ public static class RaceModels
 
     const float Asphalt = LaneWidth * 3 + 1.6f;
 
+    /// <summary>
+    /// Where the chase camera stands in the race's scene layer, behind and above the car, looking down the road.
+    /// The road and the land are built to be seen from there: faces it never sees the front of are left out.
+    /// </summary>
+    public static readonly Vector3 ViewPoint = new(0, 10.5f, -13.5f);
+
+    /// <summary>How far the camera's jolt on a crash can take it from <see cref="ViewPoint"/>, with some to spare.</summary>
+    const float ViewWander = 1f;
+
     static readonly Vector4 CarRed = MeshBuilder.Hex(0xE5312F);
     static readonly Vector4 CarRedDark = MeshBuilder.Hex(0xB4231F);
     static readonly Vector4 Carbon = MeshBuilder.Hex(0x2A2D35);
@@ -43,8 +52,10 @@ public static class RaceModels
     static readonly Lazy<Mesh> diamond = new(() => Build("race diamond", Diamond));
     static readonly Lazy<Mesh> pad = new(() => Build("boost pad", Pad));
     static readonly Lazy<Mesh> gate = new(() => Build("finish gate", Gate));
-    static readonly Lazy<Mesh> backdrop = new(() => WithoutBuried(Build("race backdrop", Backdrop), BackdropGroundTop));
-    static readonly Mesh?[] segments = new Mesh?[SceneryKinds];
+    static readonly Lazy<Mesh> backdrop = new(() => WithoutUnseen(WithoutBuried(Build("race backdrop", Backdrop), BackdropGroundTop)));
+    static readonly Lazy<Mesh> segmentBelt = new(() => WithoutUnseen(Build("road segment belt", b => Belt(b, -SegmentLength * 0.5f, SegmentLength * 0.5f))));
+    static readonly Lazy<Mesh> roadBelt = new(() => WithoutUnseen(Build("road belt", b => Belt(b, BeltStart, BeltEnd))));
+    static readonly (Mesh Near, Mesh Wide)?[] segments = new (Mesh, Mesh)?[SceneryKinds];
 
     public static Mesh Car => car.Value;
 
@@ -62,14 +73,48 @@ public static class RaceModels
     public static Mesh GateMesh => gate.Value;
     public static Mesh BackdropMesh => backdrop.Value;
 
-    /// <summary>A road segment with scenery of the given kind (taken modulo <see cref="SceneryKinds"/>).</summary>
-    public static Mesh Segment(int kind)
+    /// <summary>
+    /// Where the still road belt runs, along the race's scene layer: from behind the camera's view to where the far
+    /// land begins. The road segments always reach further both ways, so it never shows where they do not.
+    /// </summary>
+    public const float BeltStart = -14f, BeltEnd = 200f;
+
+    /// <summary>The still belt: asphalt, edge lines and rails from <see cref="BeltStart"/> to <see cref="BeltEnd"/>.</summary>
+    public static Mesh RoadBeltMesh => roadBelt.Value;
+
+    /// <summary>A segment's own stretch of the belt, centred on its origin, which it draws only past the still belt's end.</summary>
+    public static Mesh SegmentBeltMesh => segmentBelt.Value;
+
+    /// <summary>
+    /// How far either side of the road's middle a shadow can fall: the finishing gate's canopy and booths, the tallest
+    /// and widest casters of the race, throw theirs about 12 out under the race's sun. What lies wholly beyond takes none.
+    /// </summary>
+    public const float ShadowReach = 16f;
+
+    /// <summary>
+    /// A road segment with scenery of the given kind (taken modulo <see cref="SceneryKinds"/>): the part within
+    /// <see cref="ShadowReach"/> of the middle, where shadows fall.
+    /// </summary>
+    public static Mesh Segment(int kind) => SegmentPieces(kind).Near;
+
+    /// <summary>The rest of the same segment, verge and scenery wholly beyond <see cref="ShadowReach"/>, where no shadow falls.</summary>
+    public static Mesh SegmentWide(int kind) => SegmentPieces(kind).Wide;
+
+    static (Mesh Near, Mesh Wide) SegmentPieces(int kind)
     {
         kind = ((kind % SceneryKinds) + SceneryKinds) % SceneryKinds;
-        return segments[kind] ??= Build("road segment " + kind, b =>
+        return segments[kind] ??= Split(WithoutUnseen(Build("road segment " + kind, b =>
         {
             using (b.Part(new Vector3(0, 0, -SegmentLength * 0.5f))) Road(b, kind);
-        });
+        })));
+    }
+
+    /// <summary>Parts a segment into the triangles a shadow can reach (any corner within <see cref="ShadowReach"/> of the middle) and the rest.</summary>
+    static (Mesh Near, Mesh Wide) Split(Mesh mesh)
+    {
+        var positions = mesh.Positions;
+        bool Near(int v) => MathF.Abs(positions[v].X) < ShadowReach;
+        return (Keep(mesh, (a, b, c) => Near(a) || Near(b) || Near(c)), Keep(mesh, (a, b, c) => !(Near(a) || Near(b) || Near(c)), mesh.Name + " wide"));
     }
 
     static Mesh Build(string name, Action<MeshBuilder> draw)
@@ -101,6 +146,67 @@ public static class RaceModels
         indices.RemoveRange(kept, indices.Count - kept);
         mesh.MarkChanged();
         return mesh;
+    }
+
+    /// <summary>
+    /// Leaves out the triangles of a mesh laid along the road that the chase camera only ever sees from behind, which
+    /// culling would throw away after a software rasteriser had set each up: undersides, the faces turned down the
+    /// road, the outer sides of what stands beside it. A triangle goes if its back faces every eye within
+    /// <see cref="ViewWander"/> of <see cref="ViewPoint"/>, wherever along the road the mesh is carried while the
+    /// triangle is in front of the eye (everything the camera sees is). The mesh keeps only the vertices still used.
+    /// </summary>
+    internal static Mesh WithoutUnseen(Mesh mesh)
+    {
+        var positions = mesh.Positions;
+        return Keep(mesh, (a, b, c) =>
+        {
+            var pa = positions[a];
+            var front = Vector3.Cross(positions[b] - pa, positions[c] - pa);
+            // Turned towards the camera's side of the road: carried far enough ahead, any eye sees its front.
+            if (front.Z < 0f) return true;
+            // Carried back until its far end is level with the eye is the nearest it ever comes to facing it.
+            var farZ = MathF.Max(pa.Z, MathF.Max(positions[b].Z, positions[c].Z));
+            for (var i = 0; i < 4; i++)
+            {
+                var eye = ViewPoint + new Vector3((i & 1) == 0 ? -ViewWander : ViewWander, (i & 2) == 0 ? -ViewWander : ViewWander, 0);
+                if (front.X * (eye.X - pa.X) + front.Y * (eye.Y - pa.Y) + front.Z * (farZ - pa.Z) > 0f) return true;
+            }
+            return false;
+        });
+    }
+
+    /// <summary>Keeps the triangles <paramref name="kept"/> picks (by their three vertex indices) and the vertices they use.</summary>
+    static Mesh Keep(Mesh mesh, Func<int, int, int, bool> kept, string? name = null)
+    {
+        var indices = mesh.Indices;
+        var remap = new int[mesh.VertexCount];
+        Array.Fill(remap, -1);
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colors = new List<Vector4>();
+        var result = new List<int>();
+        for (var t = 0; t + 2 < indices.Count; t += 3)
+        {
+            if (!kept(indices[t], indices[t + 1], indices[t + 2])) continue;
+            for (var k = 0; k < 3; k++)
+            {
+                var v = indices[t + k];
+                if (remap[v] < 0)
+                {
+                    remap[v] = positions.Count;
+                    positions.Add(mesh.Positions[v]);
+                    normals.Add(mesh.Normals[v]);
+                    colors.Add(mesh.Colors[v]);
+                }
+                result.Add(remap[v]);
+            }
+        }
+        var lean = new Mesh(name ?? mesh.Name);
+        lean.Positions.AddRange(positions);
+        lean.Normals.AddRange(normals);
+        lean.Colors.AddRange(colors);
+        lean.Indices.AddRange(result);
+        return lean;
     }
 
     // ---- the racing car ----------------------------------------------------------------------
@@ -235,26 +341,41 @@ public static class RaceModels
 
     // ---- road and scenery --------------------------------------------------------------------
 
+    /// <summary>
+    /// What of the road is the same all along it: the asphalt, the solid edge lines and the rails, from
+    /// <paramref name="from"/> to <paramref name="to"/>. Moving it shows nothing, so the still belt draws it.
+    /// </summary>
+    static void Belt(MeshBuilder b, float from, float to)
+    {
+        var mid = (from + to) * 0.5f;
+        var length = to - from;
+        b.Box(new Vector3(0, -0.05f, mid), new Vector3(Asphalt, 0.1f, length), ModelPalette.Asphalt);
+        foreach (var side in Sides)
+        {
+            b.Box(new Vector3(side * (Asphalt * 0.5f - 0.35f), 0.01f, mid), new Vector3(0.16f, 0.02f, length), ModelPalette.LaneMark);
+            b.Box(new Vector3(side * RailX, 0.7f, mid), new Vector3(0.12f, 0.26f, length), ModelPalette.Rail);
+        }
+    }
+
+    const float RailX = Asphalt * 0.5f + 1.4f;
+
     static void Road(MeshBuilder b, int kind)
     {
-        var mid = SegmentLength * 0.5f;
-        b.Box(new Vector3(0, -0.05f, mid), new Vector3(Asphalt, 0.1f, SegmentLength), ModelPalette.Asphalt);
-        // Broken lane lines and solid edge lines.
+        // Broken lane lines, red and white kerbs, the verge and the rail posts; the asphalt, the edge lines
+        // and the rails are the belt's.
         foreach (var side in Sides)
         {
             for (var z = 2f; z < SegmentLength; z += 8f)
                 b.Box(new Vector3(side * LaneWidth * 0.5f, 0.01f, z + 1.5f), new Vector3(0.18f, 0.02f, 3f), ModelPalette.LaneMark);
-            b.Box(new Vector3(side * (Asphalt * 0.5f - 0.35f), 0.01f, mid), new Vector3(0.16f, 0.02f, SegmentLength), ModelPalette.LaneMark);
-        }
-        // Red and white kerbs, the verge, the rails.
-        foreach (var side in Sides)
-        {
             for (var i = 0; i < 16; i++)
                 b.Box(new Vector3(side * (Asphalt * 0.5f + 0.3f), 0.04f, i * 2f + 1f), new Vector3(0.6f, 0.12f, 2f), i % 2 == 0 ? Kerb : ModelPalette.BarrierWhite);
-            b.Box(new Vector3(side * 24f, -0.08f, mid), new Vector3(46f - Asphalt * 0.5f, 0.1f, SegmentLength), kind % 2 == 0 ? Verge : ModelPalette.GrassDark);
-            var rail = side * (Asphalt * 0.5f + 1.4f);
-            b.Box(new Vector3(rail, 0.7f, mid), new Vector3(0.12f, 0.26f, SegmentLength), ModelPalette.Rail);
-            for (var z = 2f; z < SegmentLength; z += 4f) b.Box(new Vector3(rail, 0.35f, z), new Vector3(0.14f, 0.7f, 0.14f), ModelPalette.StoneDark);
+            // The verge's top (its sides lie under the kerbs or face away) in two, where shadows can fall and beyond.
+            var verge = kind % 2 == 0 ? Verge : ModelPalette.GrassDark;
+            var half = (46f - Asphalt * 0.5f) * 0.5f;
+            var top = -0.08f + 0.05f;
+            Ground(b, side * (24f - half), side * ShadowReach, top, 0, SegmentLength, verge);
+            Ground(b, side * ShadowReach, side * (24f + half), top, 0, SegmentLength, verge);
+            for (var z = 2f; z < SegmentLength; z += 4f) b.Box(new Vector3(side * RailX, 0.35f, z), new Vector3(0.14f, 0.7f, 0.14f), ModelPalette.StoneDark);
         }
         switch (kind)
         {
@@ -263,6 +384,14 @@ public static class RaceModels
             case 2: Trees(b, 7); Hill(b, -1, 18f); Lamp(b, 1, 20f); break;
             default: Palms(b); Grandstand(b); break;
         }
+    }
+
+    /// <summary>A flat piece of ground facing up, its corners exactly where given, so that pieces side by side share their edges.</summary>
+    static void Ground(MeshBuilder b, float x0, float x1, float y, float z0, float z1, Vector4 color)
+    {
+        Vector3 p0 = new(x0, y, z0), p1 = new(x1, y, z0), p2 = new(x1, y, z1), p3 = new(x0, y, z1);
+        if (Vector3.Cross(p1 - p0, p2 - p0).Y > 0) b.Quad(p0, p1, p2, p3, color);
+        else b.Quad(p0, p3, p2, p1, color);
     }
 
     static void Trees(MeshBuilder b, int seed)

@@ -54,7 +54,8 @@ public static class MGFormulaOneTemplates
         });
     }
 
-    public static MGItemTemplate Road()
+    /// <summary>Road segments laid out in <paramref name="sceneLayer"/>, where the still belt (<see cref="RaceModels.RoadBeltMesh"/>) runs.</summary>
+    public static MGItemTemplate Road(Transform sceneLayer)
     {
         var made = 0;
         return new MGItemTemplate(MGFormulaOneControl.MGFormulaOneItem.Road, parent =>
@@ -63,8 +64,16 @@ public static class MGFormulaOneTemplates
             // The first child's x scale, times ten, is the segment's length.
             var length = new SceneObject("Length", road.Transform);
             length.Transform.LocalScale = new Vector3(RaceModels.SegmentLength / 10f, 1, 1);
-            var ground = Renderer("Ground", road.Transform, RaceModels.Segment(made++));
+            var kind = made++;
+            var ground = Renderer("Ground", road.Transform, RaceModels.Segment(kind));
             ground.GetComponent<MeshRenderer>()!.CastShadows = false;
+            // Verge and scenery beyond the shadows' reach are shaded without depth look-ups.
+            var wide = Renderer("Wide", road.Transform, RaceModels.SegmentWide(kind)).GetComponent<MeshRenderer>()!;
+            wide.CastShadows = false;
+            wide.ReceiveShadows = false;
+            var belt = Renderer("Belt", road.Transform, RaceModels.SegmentBeltMesh).GetComponent<MeshRenderer>()!;
+            belt.CastShadows = false;
+            road.AddComponent(new MGRoadBelt { belt = belt, layer = sceneLayer });
             return road;
         });
     }

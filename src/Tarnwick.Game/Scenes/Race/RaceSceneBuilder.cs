@@ -32,8 +32,11 @@ public static class RaceSceneBuilder
     public static readonly Vector3 RaceOrigin = new(5000f, 0, 0);
 
     /// <summary>Behind and above the car, looking down the road.</summary>
-    static readonly Vector3 CameraPosition = new(0, 10.5f, -13.5f);
+    static readonly Vector3 CameraPosition = RaceModels.ViewPoint;
     static readonly Vector3 CameraTarget = new(0, 0, 15f);
+
+    /// <summary>Where the sun shines: high, from behind on the left; the shadows fall ahead and to the right.</summary>
+    public static readonly Vector3 SunDirection = new(0.45f, -1f, 0.6f);
 
     public static void Register(SceneManager scenes)
     {
@@ -53,9 +56,18 @@ public static class RaceSceneBuilder
         var backdropRenderer = backdrop.AddComponent<MeshRenderer>();
         backdropRenderer.Mesh = RaceModels.BackdropMesh;
         backdropRenderer.CastShadows = false;
+        // The far land lies wide of the road belt, where no caster's shadow reaches (see RaceModels.ShadowReach):
+        // it takes none, so it is shaded without depth look-ups and never drawn again under a moving shadow.
+        backdropRenderer.ReceiveShadows = false;
+
+        // The road's asphalt, edge lines and rails, which look the same however far the segments have moved: standing
+        // still, they are kept in the camera's still picture and shaded again only under moving shadows.
+        var belt = new SceneObject("RoadBelt", sceneLayer.Transform).AddComponent<MeshRenderer>();
+        belt.Mesh = RaceModels.RoadBeltMesh;
+        belt.CastShadows = false;
 
         var sun = new SceneObject("Sun", world.Transform);
-        sun.Transform.Rotation = MathUtil.LookRotation(new Vector3(0.45f, -1f, 0.6f), Vector3.UnitY);
+        sun.Transform.Rotation = MathUtil.LookRotation(SunDirection, Vector3.UnitY);
         var light = sun.AddComponent<Light>();
         light.ShadowDistance = 70f;
         light.ShadowStrength = 0.55f;
@@ -73,7 +85,7 @@ public static class RaceSceneBuilder
             groundLayer = groundLayer.Transform,
             playerItem = MGFormulaOneTemplates.Player(),
             enemyItem = MGFormulaOneTemplates.Enemy(),
-            roadItem = MGFormulaOneTemplates.Road(),
+            roadItem = MGFormulaOneTemplates.Road(sceneLayer.Transform),
             diamondItem = MGFormulaOneTemplates.Diamond(),
             coinItem = MGFormulaOneTemplates.Coin(),
             accRegionItem = MGFormulaOneTemplates.AccRegion(),
