@@ -52,6 +52,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
     const int MostShadowRects = 8;
     const int MostChangedRects = 8;
 
+    /// <summary>The moving casters' texels in the sun's depth are copied over again in at most this many rectangles.</summary>
+    const int MostShadowDirtyRects = 8;
+
     readonly GL gl;
     /// <summary>The world shader's variants, by <see cref="WorldProgram.Variant"/>; null where one is not built.</summary>
     readonly WorldProgram?[] worlds = new WorldProgram?[(int)WorldProgram.Variant.All + 1];
@@ -68,6 +71,12 @@ public sealed unsafe class WorldRenderer : IWorldPass
     int stillCount;
     long stillBuiltFrame;
     bool stillValid;
+    /// <summary>
+    /// Where, in texels, the sun's depth may differ from the still depth: where last frame's moving casters were drawn.
+    /// Meaningless unless <see cref="shadowDirtyKnown"/>; elsewhere the two hold the same, so only these are copied again.
+    /// </summary>
+    readonly List<PixelViewport> shadowDirty = new();
+    bool shadowDirtyKnown;
 
     readonly Dictionary<Mesh, GpuMesh> meshes = new();
     readonly Dictionary<Camera, CameraTargets> cameraTargets = new();
@@ -91,6 +100,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
     /// <summary>The clip planes of the camera whose shadows are being drawn, to leave out casters whose shadow falls outside its view.</summary>
     readonly Vector4[] viewPlanes = new Vector4[6];
     Vector3 sunDirection;
+    /// <summary>The sun's view and projection the casters are being drawn with.</summary>
+    Matrix4x4 sunMatrix;
     /// <summary>The side of a texel of the sun's depth in the world.</summary>
     float shadowTexel;
     Vector3 viewForward;
@@ -285,6 +296,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         stillShadowMap = new ShadowMap(gl, size);
         // The still depth was drawn at the old size: every caster joins it again once it has stood still.
         stillValid = false;
+        shadowDirtyKnown = false;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
@@ -1110,6 +1122,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         var sy = MathF.Floor(local.Y / texel) * texel;
         var view = toLight * Matrix4x4.CreateTranslation(-sx, -sy, -(local.Z - 3f * radius));
         shadowMatrix = view * Camera.OrthographicProjection(radius, 1f, 0f, 4f * radius);
+        sunMatrix = shadowMatrix;
         ExtractPlanes(shadowMatrix, planes);
         ExtractPlanes(camera.ViewProjectionMatrix, viewPlanes);
         sunDirection = sun.Direction;
@@ -1136,12 +1149,21 @@ public sealed unsafe class WorldRenderer : IWorldPass
             if (!ClassifyCasters(camera, shadowMatrix)) RebuildStill(camera, shadowMatrix);
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, stillShadowMap.Framebuffer);
             gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, shadowMap.Framebuffer);
-            gl.BlitFramebuffer(0, 0, shadowSize, shadowSize, 0, 0, shadowSize, shadowSize, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+            // The copy runs on the drawing thread: only where last frame's moving casters left their depth, once that is known.
+            if (!shadowDirtyKnown)
+                gl.BlitFramebuffer(0, 0, shadowSize, shadowSize, 0, 0, shadowSize, shadowSize, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+            else
+                foreach (var r in shadowDirty)
+                    gl.BlitFramebuffer(r.X, r.Y, r.X + r.Width, r.Y + r.Height, r.X, r.Y, r.X + r.Width, r.Y + r.Height, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowMap.Framebuffer);
         gl.Viewport(0, 0, (uint)shadowSize, (uint)shadowSize);
         if (!cached) gl.Clear(ClearBufferMask.DepthBufferBit);
+        shadowDirty.Clear();
         DrawCasters(camera, stillOnes: false, skipStill: cached);
+        ScreenRects.Merge(shadowDirty, MostShadowDirtyRects);
+        // Drawn afresh over a cleared depth, the map holds no still depth to keep.
+        shadowDirtyKnown = cached;
         gl.Disable(EnableCap.PolygonOffsetFill);
         stillShadows = cached;
         return true;
@@ -1199,6 +1221,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         gl.Clear(ClearBufferMask.DepthBufferBit);
         stillCount = DrawCasters(camera, stillOnes: true, skipStill: false);
         StillShadowRedraws++;
+        shadowDirtyKnown = false;
         stillMatrix = shadowMatrix;
         stillCamera = camera;
         stillValid = true;
@@ -1237,6 +1260,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
                 var (min, max) = WorldBox(gpu, model);
                 var margin = new Vector3(ShadowEdgeTexels * shadowTexel);
                 movingShadows.Add((min - margin, max + margin));
+                // The texels its depth can land in: the sun's view is a parallel one, so its box's outline holds them.
+                if (ScreenRects.Project(sunMatrix, min, max, Vector3.Zero, shadowSize, shadowSize, out var texels)) shadowDirty.Add(texels);
             }
             SetMatrix(sModel, model);
             gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);

@@ -198,6 +198,35 @@ public class StillPictureTests
     }
 
     [DisplayFact]
+    public void A_moving_caster_leaves_no_shadow_behind_in_the_sun_depth_kept_from_frame_to_frame()
+    {
+        using var rt = new TestRuntime();
+        using var gl = new OffscreenGl(Width, Height);
+        using var kept = new WorldRenderer(gl.Gl, ContentDirectory) { StillPictures = false };
+        Busy busy = null!;
+        rt.LoadScene("busy", _ => busy = Build());
+        var viewport = new PixelViewport(0, 0, Width, Height);
+        var worst = 0;
+        for (var frame = 0; frame < Settled + 12; frame++)
+        {
+            // The car drives on in long strides, so that each frame's shadow lies well apart from the last one's.
+            busy.Car.Transform.Position = new Vector3(-6f + frame * 0.7f % 12f, 0, 2.2f);
+            rt.Step();
+            gl.Bind();
+            kept.Render(rt.Runtime, Width, Height, viewport);
+            if (frame < Settled) continue;
+            using var withKept = gl.ReadPixels();
+            // A renderer seeing the scene for the first time draws every caster's depth afresh.
+            using (var afresh = new WorldRenderer(gl.Gl, ContentDirectory) { StillPictures = false })
+                afresh.Render(rt.Runtime, Width, Height, viewport);
+            using var reference = gl.ReadPixels();
+            worst = Math.Max(worst, MaxDifference(withKept, reference));
+        }
+        Assert.True(kept.StillShadowCasters > 0, "the still casters were kept in their own depth");
+        Assert.True(worst <= 2, $"the pictures differ by up to {worst} in a channel");
+    }
+
+    [DisplayFact]
     public void The_effects_are_told_of_every_place_the_scene_changed_since_their_last_run()
     {
         using var rt = new TestRuntime();
