@@ -63,10 +63,12 @@ sealed unsafe class GpuMesh : IDisposable
     /// <summary>The index list as drawn now, kept once the mesh is cut into pieces; null until then.</summary>
     int[]? drawn;
     /// <summary>Which piece the triangle in each place of <see cref="drawn"/> belongs to.</summary>
-    int[] pieceOfPlace = [];
+    short[] pieceOfPlace = [];
     Vector3[] pieceMin = [];
     Vector3[] pieceMax = [];
-    readonly int[] pieceOfCell = new int[MostPiecesAlong * MostPiecesAlong * MostPiecesAlong];
+    /// <summary>Which piece each cell of the grid became, while one mesh is being cut; one for each drawing thread.</summary>
+    [ThreadStatic]
+    static int[]? pieceOfCell;
     uint partialIndices;
 
     /// <summary>How many pieces the mesh is cut into; 0 until <see cref="CutIntoPieces"/>.</summary>
@@ -186,13 +188,14 @@ sealed unsafe class GpuMesh : IDisposable
     void Cut(ReadOnlySpan<Vector3> positions)
     {
         var triangles = IndexCount / 3;
-        if (pieceOfPlace.Length != triangles) pieceOfPlace = new int[triangles];
+        if (pieceOfPlace.Length != triangles) pieceOfPlace = new short[triangles];
         var extent = BoundsMax - BoundsMin;
         var side = MathF.Max(PieceSide, MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)) / MostPiecesAlong);
         int Along(float length) => Math.Clamp((int)MathF.Ceiling(length / side), 1, MostPiecesAlong);
         var nx = Along(extent.X);
         var ny = Along(extent.Y);
         var nz = Along(extent.Z);
+        var pieceOfCell = GpuMesh.pieceOfCell ??= new int[MostPiecesAlong * MostPiecesAlong * MostPiecesAlong];
         Array.Fill(pieceOfCell, -1);
         var pieces = 0;
         for (var t = 0; t < triangles; t++)
@@ -203,7 +206,7 @@ sealed unsafe class GpuMesh : IDisposable
             var iz = Math.Clamp((int)(middle.Z / side), 0, nz - 1);
             ref var piece = ref pieceOfCell[ix + MostPiecesAlong * (iy + MostPiecesAlong * iz)];
             if (piece < 0) piece = pieces++;
-            pieceOfPlace[t] = piece;
+            pieceOfPlace[t] = (short)piece;
         }
         if (pieceMin.Length < pieces)
         {
