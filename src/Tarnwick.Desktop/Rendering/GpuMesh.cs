@@ -54,6 +54,29 @@ sealed unsafe class GpuMesh : IDisposable
 
     public long LastUsedFrame { get; set; }
 
+    /// <summary>A piece's side in the mesh's own space, about a car's width: a moving shadow meets few of them.</summary>
+    const float PieceSide = 1f;
+
+    /// <summary>Nor more pieces than this along any axis.</summary>
+    const int MostPiecesAlong = 12;
+
+    /// <summary>The index list as drawn now, kept once the mesh is cut into pieces; null until then.</summary>
+    int[]? drawn;
+    /// <summary>Which piece the triangle in each place of <see cref="drawn"/> belongs to.</summary>
+    short[] pieceOfPlace = [];
+    Vector3[] pieceMin = [];
+    Vector3[] pieceMax = [];
+    /// <summary>Which piece each cell of the grid became, while one mesh is being cut; one for each drawing thread.</summary>
+    [ThreadStatic]
+    static int[]? pieceOfCell;
+    uint partialIndices;
+
+    /// <summary>How many pieces the mesh is cut into; 0 until <see cref="CutIntoPieces"/>.</summary>
+    public int PieceCount { get; private set; }
+
+    /// <summary>The box, in the mesh's own space, round one piece's triangles.</summary>
+    public (Vector3 Min, Vector3 Max) PieceBox(int piece) => (pieceMin[piece], pieceMax[piece]);
+
     /// <summary>The direction, in the mesh's own space, its triangles were last put in near-to-far order along; zero while they are as built.</summary>
     public Vector3 SortedFor { get; private set; }
 
@@ -103,6 +126,11 @@ sealed unsafe class GpuMesh : IDisposable
         }
         IndexCount = valid;
         SortedFor = Vector3.Zero;
+        if (drawn != null)
+        {
+            if (drawn.Length != valid) drawn = new int[valid];
+            indexSpan[..valid].CopyTo(drawn);
+        }
 
         gl.BindVertexArray(0);
         Upload(positions, CollectionsMarshal.AsSpan(mesh.Positions));
@@ -118,6 +146,7 @@ sealed unsafe class GpuMesh : IDisposable
         BoundsRadius = (max - min).Length() * 0.5f;
         BoundsMin = min;
         BoundsMax = max;
+        if (drawn != null) Cut(CollectionsMarshal.AsSpan(mesh.Positions));
     }
 
     /// <summary>Puts the triangles near to far along <paramref name="direction"/>, the view's in the mesh's own space (see <see cref="TriangleOrder"/>).</summary>
@@ -130,10 +159,70 @@ sealed unsafe class GpuMesh : IDisposable
         if (scratch.Length < IndexCount) scratch = new int[IndexCount];
         var sorted = scratch.AsSpan(0, IndexCount);
         order.Sort(mesh.Positions, mesh.Indices, triangles, direction, sorted);
+        if (drawn != null)
+        {
+            sorted.CopyTo(drawn);
+            Cut(CollectionsMarshal.AsSpan(mesh.Positions));
+        }
         gl.BindVertexArray(0);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         fixed (int* p = sorted)
             gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, (nuint)(sorted.Length * sizeof(int)), p);
+    }
+
+    /// <summary>
+    /// Cuts the mesh into pieces of space, each triangle going to the one its middle lies in, so that a part of it can be
+    /// drawn again (<see cref="DrawPieces"/>); kept up as the mesh changes or is sorted. Allocates only the first time and
+    /// when the mesh grows.
+    /// </summary>
+    public void CutIntoPieces(Mesh mesh, TriangleOrder sorter)
+    {
+        if (drawn != null || IndexCount == 0) return;
+        drawn = new int[IndexCount];
+        // The order drawn now: as built, or as last sorted, which sorting again along the same direction gives back.
+        if (SortedFor == Vector3.Zero || IndexCount < 6) CollectionsMarshal.AsSpan(mesh.Indices)[..IndexCount].CopyTo(drawn);
+        else sorter.Sort(mesh.Positions, mesh.Indices, IndexCount / 3, SortedFor, drawn);
+        Cut(CollectionsMarshal.AsSpan(mesh.Positions));
+    }
+
+    void Cut(ReadOnlySpan<Vector3> positions)
+    {
+        var triangles = IndexCount / 3;
+        if (pieceOfPlace.Length != triangles) pieceOfPlace = new short[triangles];
+        var extent = BoundsMax - BoundsMin;
+        var side = MathF.Max(PieceSide, MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)) / MostPiecesAlong);
+        int Along(float length) => Math.Clamp((int)MathF.Ceiling(length / side), 1, MostPiecesAlong);
+        var nx = Along(extent.X);
+        var ny = Along(extent.Y);
+        var nz = Along(extent.Z);
+        var pieceOfCell = GpuMesh.pieceOfCell ??= new int[MostPiecesAlong * MostPiecesAlong * MostPiecesAlong];
+        Array.Fill(pieceOfCell, -1);
+        var pieces = 0;
+        for (var t = 0; t < triangles; t++)
+        {
+            var middle = (positions[drawn![t * 3]] + positions[drawn[t * 3 + 1]] + positions[drawn[t * 3 + 2]]) / 3f - BoundsMin;
+            var ix = Math.Clamp((int)(middle.X / side), 0, nx - 1);
+            var iy = Math.Clamp((int)(middle.Y / side), 0, ny - 1);
+            var iz = Math.Clamp((int)(middle.Z / side), 0, nz - 1);
+            ref var piece = ref pieceOfCell[ix + MostPiecesAlong * (iy + MostPiecesAlong * iz)];
+            if (piece < 0) piece = pieces++;
+            pieceOfPlace[t] = (short)piece;
+        }
+        if (pieceMin.Length < pieces)
+        {
+            pieceMin = new Vector3[pieces];
+            pieceMax = new Vector3[pieces];
+        }
+        pieceMin.AsSpan(0, pieces).Fill(new Vector3(float.MaxValue));
+        pieceMax.AsSpan(0, pieces).Fill(new Vector3(float.MinValue));
+        for (var i = 0; i < triangles * 3; i++)
+        {
+            var piece = pieceOfPlace[i / 3];
+            var p = positions[drawn![i]];
+            pieceMin[piece] = Vector3.Min(pieceMin[piece], p);
+            pieceMax[piece] = Vector3.Max(pieceMax[piece], p);
+        }
+        PieceCount = pieces;
     }
 
     void Upload<T>(uint buffer, ReadOnlySpan<T> data) where T : unmanaged
@@ -150,6 +239,33 @@ sealed unsafe class GpuMesh : IDisposable
         gl.DrawElements(PrimitiveType.Triangles, (uint)IndexCount, DrawElementsType.UnsignedInt, (void*)0);
     }
 
+    /// <summary>
+    /// Draws the triangles of the chosen pieces only, in the order a whole draw takes them, so that what they leave in
+    /// the picture is what the whole draw leaves there; gives how many it drew. <paramref name="scratch"/> is grown to fit.
+    /// </summary>
+    public int DrawPieces(ReadOnlySpan<bool> chosen, ref int[] scratch)
+    {
+        if (drawn == null) return 0;
+        if (scratch.Length < IndexCount) scratch = new int[IndexCount];
+        var count = 0;
+        for (var t = 0; t < pieceOfPlace.Length; t++)
+        {
+            if (!chosen[pieceOfPlace[t]]) continue;
+            scratch[count++] = drawn[t * 3];
+            scratch[count++] = drawn[t * 3 + 1];
+            scratch[count++] = drawn[t * 3 + 2];
+        }
+        if (count == 0) return 0;
+        if (partialIndices == 0) partialIndices = gl.GenBuffer();
+        gl.BindVertexArray(vao);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, partialIndices);
+        fixed (int* p = scratch)
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(count * sizeof(int)), p, BufferUsageARB.StreamDraw);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)0);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
+        return count / 3;
+    }
+
     public void Dispose()
     {
         gl.DeleteVertexArray(vao);
@@ -158,5 +274,6 @@ sealed unsafe class GpuMesh : IDisposable
         gl.DeleteBuffer(colors);
         gl.DeleteBuffer(uvs);
         gl.DeleteBuffer(indices);
+        if (partialIndices != 0) gl.DeleteBuffer(partialIndices);
     }
 }

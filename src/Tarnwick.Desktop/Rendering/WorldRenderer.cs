@@ -52,6 +52,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
     const int MostShadowRects = 8;
     const int MostChangedRects = 8;
 
+    /// <summary>The moving casters' texels in the sun's depth are copied over again in at most this many rectangles.</summary>
+    const int MostShadowDirtyRects = 8;
+
     readonly GL gl;
     /// <summary>The world shader's variants, by <see cref="WorldProgram.Variant"/>; null where one is not built.</summary>
     readonly WorldProgram?[] worlds = new WorldProgram?[(int)WorldProgram.Variant.All + 1];
@@ -68,6 +71,12 @@ public sealed unsafe class WorldRenderer : IWorldPass
     int stillCount;
     long stillBuiltFrame;
     bool stillValid;
+    /// <summary>
+    /// Where, in texels, the sun's depth may differ from the still depth: where last frame's moving casters were drawn.
+    /// Meaningless unless <see cref="shadowDirtyKnown"/>; elsewhere the two hold the same, so only these are copied again.
+    /// </summary>
+    readonly List<PixelViewport> shadowDirty = new();
+    bool shadowDirtyKnown;
 
     readonly Dictionary<Mesh, GpuMesh> meshes = new();
     readonly Dictionary<Camera, CameraTargets> cameraTargets = new();
@@ -86,9 +95,13 @@ public sealed unsafe class WorldRenderer : IWorldPass
     readonly Vector4[] planes = new Vector4[6];
     readonly TriangleOrder triangleOrder = new();
     int[] sortedIndices = [];
+    /// <summary>Room for the indices of the pieces of a mesh drawn again under moving shadows.</summary>
+    int[] pieceScratch = [];
     /// <summary>The clip planes of the camera whose shadows are being drawn, to leave out casters whose shadow falls outside its view.</summary>
     readonly Vector4[] viewPlanes = new Vector4[6];
     Vector3 sunDirection;
+    /// <summary>The sun's view and projection the casters are being drawn with.</summary>
+    Matrix4x4 sunMatrix;
     /// <summary>The side of a texel of the sun's depth in the world.</summary>
     float shadowTexel;
     Vector3 viewForward;
@@ -106,6 +119,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
     readonly List<PixelViewport> nearRects = new();
     /// <summary>The moving casters' boxes whose shadows are drawn again, each with how far along the sun it is carried.</summary>
     readonly List<(Vector3 Min, Vector3 Max, Vector3 Sweep)> sweptBoxes = new();
+    /// <summary>Each moving caster's own box and path, unmerged, and those of them that meet the mesh being drawn again.</summary>
+    readonly List<(Vector3 Min, Vector3 Max, Vector3 Sweep)> casterPaths = new();
+    readonly List<int> meshPaths = new();
     readonly ShadowVolumes volumes;
 
     readonly int sModel, sLightViewProjection;
@@ -240,6 +256,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
     public int LastFrameShadowDraws { get; private set; }
     public int LastFrameTriangles { get; private set; }
 
+    /// <summary>How many of those were still triangles drawn again under moving shadows; for tests and the bench.</summary>
+    public int LastFrameRedrawnTriangles { get; private set; }
+
     /// <summary>How many meshes have a GPU copy now; for tests and the bench.</summary>
     public int UploadedMeshCount => meshes.Count;
 
@@ -256,6 +275,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         LastFrameDraws = 0;
         LastFrameShadowDraws = 0;
         LastFrameTriangles = 0;
+        LastFrameRedrawnTriangles = 0;
         SortCameras();
         if (StillPictures) ClassifyReceivers();
         for (var i = 0; i < cameras.Count; i++) RenderCamera(cameras[i], (uint)screen, viewport, sun);
@@ -276,6 +296,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         stillShadowMap = new ShadowMap(gl, size);
         // The still depth was drawn at the old size: every caster joins it again once it has stood still.
         stillValid = false;
+        shadowDirtyKnown = false;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
@@ -612,6 +633,17 @@ public sealed unsafe class WorldRenderer : IWorldPass
             else nearRects.Add(r);
         }
         if (shadowRects.Count == 0) return;
+        casterPaths.Clear();
+        for (var i = 0; i < movingShadows.Count; i++)
+        {
+            // Each caster's own path, found as the merged ones are; it lies inside the merged path of the box round it.
+            var (min, max) = movingShadows[i];
+            var sweep = SweepUnder(min, max, picture.LowestY);
+            var lowest = float.MaxValue;
+            foreach (var box in picture.MemberBoxes)
+                if (SweepMeets(box.Min, box.Max, min, max, sweep)) lowest = MathF.Min(lowest, box.Min.Y);
+            if (lowest != float.MaxValue) casterPaths.Add((min, max, SweepUnder(min, max, lowest)));
+        }
 
         gl.Enable(EnableCap.StencilTest);
         gl.StencilMask(0xFF);
@@ -655,14 +687,16 @@ public sealed unsafe class WorldRenderer : IWorldPass
             if (!ScreenBounds(item, viewProjection, width, height, out var bounds) || !ScreenRects.Overlap(bounds, reach)) continue;
             // Only a mesh some moving shadow can reach, in the world and on the screen: a vertex costs the rasteriser's
             // one drawing thread as much again as in the picture, so a mesh no shadow meets is left alone.
+            // The casters' own paths, not the merged ones the stencil marks: those take in whole lanes of a queue of cars,
+            // where the few pixels they add that no caster's own path holds show no moving shadow, as the picture has them.
             var (boxMin, boxMax) = WorldBox(item.Mesh, item.Model);
-            var reached = false;
-            for (var s = 0; s < shadowRects.Count && !reached; s++)
+            meshPaths.Clear();
+            for (var s = 0; s < casterPaths.Count; s++)
             {
-                var (casterMin, casterMax, sweep) = sweptBoxes[s];
-                reached = ScreenRects.Overlap(bounds, shadowRects[s]) && SweepMeets(boxMin, boxMax, casterMin, casterMax, sweep);
+                var (casterMin, casterMax, sweep) = casterPaths[s];
+                if (SweepMeets(boxMin, boxMax, casterMin, casterMax, sweep)) meshPaths.Add(s);
             }
-            if (reached) Draw(item);
+            if (meshPaths.Count > 0) DrawUnderShadows(item);
         }
         gl.StencilMask(0xFF);
         gl.Disable(EnableCap.StencilTest);
@@ -772,6 +806,54 @@ public sealed unsafe class WorldRenderer : IWorldPass
 
     void Draw(in DrawItem item)
     {
+        Prepare(item);
+        item.Mesh.Draw();
+        LastFrameDraws++;
+        LastFrameTriangles += item.Mesh.IndexCount / 3;
+    }
+
+    /// <summary>
+    /// Draws again only the pieces of a still mesh (see <see cref="GpuMesh.CutIntoPieces"/>) whose box meets some moving
+    /// shadow's path, their triangles in the order a whole draw takes them. Under the stencil that leaves exactly what a
+    /// whole draw would: a marked pixel's surface lies inside a path, so every triangle that could win that pixel lies
+    /// in a piece meeting it, and the one that wins it among them is still drawn last.
+    /// </summary>
+    void DrawUnderShadows(in DrawItem item)
+    {
+        Prepare(item); // sorts first, when the view asks, so that the pieces follow the order drawn
+        var gpu = item.Mesh;
+        var pieces = gpu.PieceCount;
+        if (pieces <= 1)
+        {
+            gpu.Draw();
+            LastFrameDraws++;
+            LastFrameTriangles += gpu.IndexCount / 3;
+            LastFrameRedrawnTriangles += gpu.IndexCount / 3;
+            return;
+        }
+        Span<bool> chosen = stackalloc bool[pieces];
+        var any = false;
+        for (var piece = 0; piece < pieces; piece++)
+        {
+            var (localMin, localMax) = gpu.PieceBox(piece);
+            var (min, max) = WorldBox(localMin, localMax, item.Model);
+            for (var s = 0; s < meshPaths.Count && !chosen[piece]; s++)
+            {
+                var (casterMin, casterMax, sweep) = casterPaths[meshPaths[s]];
+                chosen[piece] = SweepMeets(min, max, casterMin, casterMax, sweep);
+            }
+            any |= chosen[piece];
+        }
+        if (!any) return;
+        var drawn = gpu.DrawPieces(chosen, ref pieceScratch);
+        LastFrameDraws++;
+        LastFrameTriangles += drawn;
+        LastFrameRedrawnTriangles += drawn;
+    }
+
+    /// <summary>Picks the program for a mesh and sets its uniforms, texture and winding; puts its triangles in view order when due.</summary>
+    void Prepare(in DrawItem item)
+    {
         var renderer = item.Renderer;
         var model = item.Model;
         var texture = renderer.Texture is { } sprite ? TextureFor(sprite) : 0u;
@@ -799,9 +881,6 @@ public sealed unsafe class WorldRenderer : IWorldPass
         gl.Uniform2(w.TextureOffset, offset.X, offset.Y);
         // A mirrored object turns its triangles around; keep culling the real back faces.
         gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        item.Mesh.Draw();
-        LastFrameDraws++;
-        LastFrameTriangles += item.Mesh.IndexCount / 3;
     }
 
     /// <summary>
@@ -972,8 +1051,14 @@ public sealed unsafe class WorldRenderer : IWorldPass
             picture.Members.Add(item.Renderer);
             var box = WorldBox(item.Mesh, item.Model);
             lowest = MathF.Min(lowest, box.Min.Y);
-            if (!item.Renderer.Unlit && item.Renderer.ReceiveShadows) picture.MemberBoxes.Add(box);
             Draw(item);
+            if (!item.Renderer.Unlit && item.Renderer.ReceiveShadows)
+            {
+                picture.MemberBoxes.Add(box);
+                // Cut after drawing, so that the pieces follow the order it was drawn in; allocates here, not under moving shadows.
+                item.Mesh.CutIntoPieces(item.Renderer.Mesh!, triangleOrder);
+                if (pieceScratch.Length < item.Mesh.IndexCount) pieceScratch = new int[item.Mesh.IndexCount];
+            }
         }
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, 0);
@@ -1037,6 +1122,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         var sy = MathF.Floor(local.Y / texel) * texel;
         var view = toLight * Matrix4x4.CreateTranslation(-sx, -sy, -(local.Z - 3f * radius));
         shadowMatrix = view * Camera.OrthographicProjection(radius, 1f, 0f, 4f * radius);
+        sunMatrix = shadowMatrix;
         ExtractPlanes(shadowMatrix, planes);
         ExtractPlanes(camera.ViewProjectionMatrix, viewPlanes);
         sunDirection = sun.Direction;
@@ -1063,12 +1149,21 @@ public sealed unsafe class WorldRenderer : IWorldPass
             if (!ClassifyCasters(camera, shadowMatrix)) RebuildStill(camera, shadowMatrix);
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, stillShadowMap.Framebuffer);
             gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, shadowMap.Framebuffer);
-            gl.BlitFramebuffer(0, 0, shadowSize, shadowSize, 0, 0, shadowSize, shadowSize, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+            // The copy runs on the drawing thread: only where last frame's moving casters left their depth, once that is known.
+            if (!shadowDirtyKnown)
+                gl.BlitFramebuffer(0, 0, shadowSize, shadowSize, 0, 0, shadowSize, shadowSize, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+            else
+                foreach (var r in shadowDirty)
+                    gl.BlitFramebuffer(r.X, r.Y, r.X + r.Width, r.Y + r.Height, r.X, r.Y, r.X + r.Width, r.Y + r.Height, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowMap.Framebuffer);
         gl.Viewport(0, 0, (uint)shadowSize, (uint)shadowSize);
         if (!cached) gl.Clear(ClearBufferMask.DepthBufferBit);
+        shadowDirty.Clear();
         DrawCasters(camera, stillOnes: false, skipStill: cached);
+        ScreenRects.Merge(shadowDirty, MostShadowDirtyRects);
+        // Drawn afresh over a cleared depth, the map holds no still depth to keep.
+        shadowDirtyKnown = cached;
         gl.Disable(EnableCap.PolygonOffsetFill);
         stillShadows = cached;
         return true;
@@ -1126,6 +1221,7 @@ public sealed unsafe class WorldRenderer : IWorldPass
         gl.Clear(ClearBufferMask.DepthBufferBit);
         stillCount = DrawCasters(camera, stillOnes: true, skipStill: false);
         StillShadowRedraws++;
+        shadowDirtyKnown = false;
         stillMatrix = shadowMatrix;
         stillCamera = camera;
         stillValid = true;
@@ -1164,6 +1260,8 @@ public sealed unsafe class WorldRenderer : IWorldPass
                 var (min, max) = WorldBox(gpu, model);
                 var margin = new Vector3(ShadowEdgeTexels * shadowTexel);
                 movingShadows.Add((min - margin, max + margin));
+                // The texels its depth can land in: the sun's view is a parallel one, so its box's outline holds them.
+                if (ScreenRects.Project(sunMatrix, min, max, Vector3.Zero, shadowSize, shadowSize, out var texels)) shadowDirty.Add(texels);
             }
             SetMatrix(sModel, model);
             gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
@@ -1188,12 +1286,13 @@ public sealed unsafe class WorldRenderer : IWorldPass
     const float ShadowEdgeTexels = 6f;
 
     /// <summary>The box round a mesh in the world.</summary>
-    static (Vector3 Min, Vector3 Max) WorldBox(GpuMesh gpu, in Matrix4x4 model)
+    static (Vector3 Min, Vector3 Max) WorldBox(GpuMesh gpu, in Matrix4x4 model) => WorldBox(gpu.BoundsMin, gpu.BoundsMax, model);
+
+    /// <summary>The box round a box of a mesh's own space, in the world.</summary>
+    static (Vector3 Min, Vector3 Max) WorldBox(Vector3 a, Vector3 b, in Matrix4x4 model)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        var a = gpu.BoundsMin;
-        var b = gpu.BoundsMax;
         for (var i = 0; i < 8; i++)
         {
             var corner = Vector3.Transform(new Vector3((i & 1) == 0 ? a.X : b.X, (i & 2) == 0 ? a.Y : b.Y, (i & 4) == 0 ? a.Z : b.Z), model);

@@ -149,6 +149,84 @@ public class StillPictureTests
     }
 
     [DisplayFact]
+    public void A_still_mesh_drawn_again_in_pieces_under_a_passing_shadow_matches_one_drawn_whole()
+    {
+        using var rt = new TestRuntime();
+        using var gl = new OffscreenGl(Width, Height);
+        using var cached = new WorldRenderer(gl.Gl, ContentDirectory);
+        using var fresh = new WorldRenderer(gl.Gl, ContentDirectory) { StillPictures = false };
+        Busy busy = null!;
+        var fenceTriangles = 0;
+        rt.LoadScene("fence", _ =>
+        {
+            busy = Build();
+            // A long fence behind the car's lane, where its shadow falls: posts, a rail, and a stripe painted on the
+            // rail's face, built after it, which wins their tie at equal depth only by coming later in the order.
+            var fence = new MeshBuilder();
+            for (var i = 0; i < 14; i++) fence.Box(new Vector3(-6.5f + i, 0.5f, 3.4f), new Vector3(0.15f, 1f, 0.15f), MeshBuilder.Hex(0x8B5A3C));
+            fence.Box(new Vector3(0, 0.7f, 3.3f), new Vector3(13.4f, 0.3f, 0.1f), MeshBuilder.Hex(0xF7F1E3));
+            fence.Box(new Vector3(0, 0.7f, 3.3f), new Vector3(13.4f, 0.1f, 0.1f), MeshBuilder.Hex(0xD9534F));
+            var mesh = fence.Build("fence");
+            fenceTriangles = mesh.Indices.Count / 3;
+            Add("fence", mesh, Vector3.Zero);
+        });
+        var viewport = new PixelViewport(0, 0, Width, Height);
+        var worst = 0;
+        var redrawnMost = 0;
+        var redrawnFrames = 0;
+        for (var frame = 0; frame < Settled + 60; frame++)
+        {
+            // Only the car and the sign move; the rest of the scene stays as built.
+            var t = frame * 0.09f;
+            busy.Car.Transform.Position = new Vector3(-6f + (t % 12f), 0, 2.2f);
+            busy.Sign.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, t);
+            rt.Step();
+            gl.Bind();
+            cached.Render(rt.Runtime, Width, Height, viewport);
+            using var withPicture = gl.ReadPixels();
+            fresh.Render(rt.Runtime, Width, Height, viewport);
+            using var afresh = gl.ReadPixels();
+            worst = Math.Max(worst, MaxDifference(withPicture, afresh));
+            if (frame <= Settled) continue;
+            redrawnMost = Math.Max(redrawnMost, cached.LastFrameRedrawnTriangles);
+            if (cached.LastFrameRedrawnTriangles > 0) redrawnFrames++;
+        }
+        Assert.True(worst <= 2, $"the pictures differ by up to {worst} in a channel");
+        // The still meshes were drawn again under the car's shadow, but never so much as the whole fence, which lies in it.
+        Assert.True(redrawnFrames > 20, $"still meshes were drawn again in only {redrawnFrames} frames");
+        Assert.InRange(redrawnMost, 1, fenceTriangles - 1);
+    }
+
+    [DisplayFact]
+    public void A_moving_caster_leaves_no_shadow_behind_in_the_sun_depth_kept_from_frame_to_frame()
+    {
+        using var rt = new TestRuntime();
+        using var gl = new OffscreenGl(Width, Height);
+        using var kept = new WorldRenderer(gl.Gl, ContentDirectory) { StillPictures = false };
+        Busy busy = null!;
+        rt.LoadScene("busy", _ => busy = Build());
+        var viewport = new PixelViewport(0, 0, Width, Height);
+        var worst = 0;
+        for (var frame = 0; frame < Settled + 12; frame++)
+        {
+            // The car drives on in long strides, so that each frame's shadow lies well apart from the last one's.
+            busy.Car.Transform.Position = new Vector3(-6f + frame * 0.7f % 12f, 0, 2.2f);
+            rt.Step();
+            gl.Bind();
+            kept.Render(rt.Runtime, Width, Height, viewport);
+            if (frame < Settled) continue;
+            using var withKept = gl.ReadPixels();
+            // A renderer seeing the scene for the first time draws every caster's depth afresh.
+            using (var afresh = new WorldRenderer(gl.Gl, ContentDirectory) { StillPictures = false })
+                afresh.Render(rt.Runtime, Width, Height, viewport);
+            using var reference = gl.ReadPixels();
+            worst = Math.Max(worst, MaxDifference(withKept, reference));
+        }
+        Assert.True(kept.StillShadowCasters > 0, "the still casters were kept in their own depth");
+        Assert.True(worst <= 2, $"the pictures differ by up to {worst} in a channel");
+    }
+
+    [DisplayFact]
     public void The_effects_are_told_of_every_place_the_scene_changed_since_their_last_run()
     {
         using var rt = new TestRuntime();
