@@ -194,7 +194,9 @@ public sealed unsafe class WorldRenderer : IWorldPass
             if (WorldProgram.Exists((WorldProgram.Variant)v)) worlds[v] = new WorldProgram(gl, shaders, (WorldProgram.Variant)v);
         shadow = ShaderProgram.Load(gl, shaders, "shadow.vert", "shadow.frag");
         post = new PostChain(gl, shaders);
-        shadowSize = MaxShadowMapSize;
+        // The first frame sizes them for its game area; starting at the smallest keeps two large depth
+        // pictures from being made only to be thrown away, which leaves the process's peak memory higher.
+        shadowSize = MinShadowMapSize;
         shadowMap = new ShadowMap(gl, shadowSize);
         stillShadowMap = new ShadowMap(gl, shadowSize);
         volumes = new ShadowVolumes(gl);

@@ -27,6 +27,11 @@ public static class GameBootstrap
 {
     public static void Boot(Runtime runtime, LaunchOptions launch)
     {
+        // The tables are read on a worker while the save opens and the first pictures are made.
+        var content = new ContentFolder(launch.ContentDirectory);
+        var settings = new GameSettingsInstaller(content, launch.SettingsPath, launch.SettingsJson);
+        settings.ReadAhead();
+
         var storage = runtime.System<StorageSystem>();
         storage.Open(launch.DataDirectory);
         GameStatics.Reset(storage.Preferences);
@@ -41,8 +46,6 @@ public static class GameBootstrap
         LocaleStartupFix.OnRuntimeMethodLoad();
         LocalizationManager.PickStartLanguage();
 
-        var content = new ContentFolder(launch.ContentDirectory);
-        var settings = new GameSettingsInstaller(content, launch.SettingsPath, launch.SettingsJson);
         var resources = new ResourceCatalog();
         LoginResources.Register(resources, content);
         ProjectContext.Start(new ProjectContextInstaller

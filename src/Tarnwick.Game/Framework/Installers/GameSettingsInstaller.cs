@@ -11,13 +11,24 @@ namespace Tarnwick.Game.Framework.Installers;
 /// </summary>
 public sealed class GameSettingsInstaller(ContentFolder content, string? settingsOverlayPath = null, string? settingsOverlayJson = null)
 {
+    Task<(ClientSetting Client, ConfigInstaller Config)>? reading;
+
     public ClientSetting? clientSetting { get; private set; }
     public ConfigInstaller? configInstaller { get; private set; }
 
+    /// <summary>
+    /// Starts reading the build settings and the tables on a worker thread, so that the start goes on
+    /// meanwhile (the save, the first pictures); <see cref="Install"/> then waits for them, and a table
+    /// that fails to read stops it with the same error as if it had been read there.
+    /// </summary>
+    public void ReadAhead() => reading ??= Task.Run(() => Read(content));
+
+    static (ClientSetting, ConfigInstaller) Read(ContentFolder content) => (ClientSetting.Load(content), ConfigInstaller.Load(content));
+
     public void Install(DiContainer container)
     {
-        var client = ClientSetting.Load(content);
-        var config = ConfigInstaller.Load(content);
+        var (client, config) = reading?.GetAwaiter().GetResult() ?? Read(content);
+        reading = null;
         if (settingsOverlayPath != null) BuildSettingsOverlay.Apply(settingsOverlayPath, client, config.gameSetting);
         if (settingsOverlayJson != null) BuildSettingsOverlay.Apply(new TextAsset("launch settings", settingsOverlayJson), client, config.gameSetting);
         container.BindInstance(client);

@@ -5,6 +5,7 @@ using Tarnwick.Game.Data.Config.Build;
 using Tarnwick.Game.Data.Config.Map;
 using Tarnwick.Game.Data.Config.Toll;
 using Tarnwick.Game.Framework.Installers;
+using Tarnwick.Game.Tests.Data.Config;
 using Tarnwick.Game.Tests.Framework;
 
 namespace Tarnwick.Game.Tests.Framework.Installers;
@@ -52,5 +53,28 @@ public class GameSettingsInstallerTests
             ProjectContext.Reset();
             File.Delete(overlay);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tables_read_ahead_install_as_read_in_place_and_a_bad_one_stops_the_install_with_its_file(bool readAhead)
+    {
+        using var rt = new GameTestRuntime();
+        var settings = new GameSettingsInstaller(ContentFolder.Locate());
+        if (readAhead) settings.ReadAhead();
+        var container = new DiContainer();
+        settings.Install(container);
+        container.Build();
+        Assert.Same(settings.configInstaller!.mapConfig, container.Resolve<MapConfig>());
+        Assert.NotEmpty(settings.configInstaller.mapConfig.mapDict);
+
+        using var content = new ContentFixture();
+        content.Write(GameSetting.FileName, "{");
+        var broken = new GameSettingsInstaller(content.Folder);
+        if (readAhead) broken.ReadAhead();
+        var e = Assert.Throws<ConfigException>(() => broken.Install(new DiContainer()));
+        Assert.Equal(GameSetting.FileName, e.File);
+        Assert.Null(broken.configInstaller);
     }
 }
