@@ -34,6 +34,9 @@ public static class StationBuilder
     public static readonly Vector3 CameraPosition = new(24f, 46f, -40f);
     public static readonly Vector3 CameraTarget = new(2.5f, 0f, 4f);
 
+    /// <summary>Which way the station's sun shines.</summary>
+    public static readonly Vector3 SunDirection = new(0.5f, -1f, 0.55f);
+
     /// <summary>
     /// Builds the station under a new root object. <paramref name="openGates"/> booths get a barrier,
     /// the rest road blocks; <paramref name="skinLevel"/> picks the booth look.
@@ -88,7 +91,7 @@ public static class StationBuilder
         flyover.Transform.LocalPosition = new Vector3(RoadCentre, FlyoverHeight, FlyoverZ);
 
         var sunObject = new SceneObject("Sun", root.Transform);
-        sunObject.Transform.Rotation = MathUtil.LookRotation(new Vector3(0.5f, -1f, 0.55f), Vector3.UnitY);
+        sunObject.Transform.Rotation = MathUtil.LookRotation(SunDirection, Vector3.UnitY);
         var sun = sunObject.AddComponent<Light>();
         sun.ShadowDistance = 55f;
         sun.ShadowStrength = 0.6f;
