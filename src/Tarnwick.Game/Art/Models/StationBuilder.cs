@@ -54,7 +54,7 @@ public static class StationBuilder
         Add(root, "Canopy", Canopy(theme)).Transform.LocalPosition = new Vector3(RoadCentre, 0, 0);
         Add(root, "Ad Lane", BoothModels.AdLane(40f)).Transform.LocalPosition = new Vector3(AdLaneX, 0, 4f);
 
-        var arm = BoothModel.BarrierArm(LaneWidth - 0.6f);
+        var arm = BoothModel.BarrierArm(LaneWidth - 0.6f, forStation: true);
         var barriers = new Transform[Lanes];
         var blocks = new SceneObject[Lanes];
         var looks = new SceneObject[Lanes][];
@@ -210,6 +210,7 @@ public static class StationBuilder
     static Mesh Road(StationTheme theme)
     {
         var b = new MeshBuilder();
+        using var unseen = b.OmitTurnedAway(StationView.StillViewers());
         var left = RoadCentre - RoadSpan * 0.5f;
         var right = RoadCentre + RoadSpan * 0.5f;
         var centre = RoadCentre;
@@ -267,6 +268,7 @@ public static class StationBuilder
         var b = new MeshBuilder();
         const float y = CanopyHeight;
         const float depth = CanopyDepth;
+        using (b.OmitTurnedAway(StationView.StillViewers()))
         using (b.Part(new Vector3(0, 0, CanopyBack)))
         {
             switch (theme)

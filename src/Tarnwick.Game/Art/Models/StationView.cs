@@ -32,4 +32,13 @@ public static class StationView
 
     /// <summary>The direction toward the sun, whose depth sees only the faces turned to it.</summary>
     public static Vector3 TowardSun => -Vector3.Normalize(StationBuilder.SunDirection);
+
+    /// <summary>How far off the line of sight the station's cameras may look at what stands still: the build camera turns by less than half of it.</summary>
+    public const float StillMargin = 12f;
+
+    /// <summary>
+    /// Whoever looks at a still model of the station that casts its own shadow: the cameras and the sun. A face
+    /// turned away from all of them is never drawn, in a picture or in the sun's depth.
+    /// </summary>
+    public static Vector3[] StillViewers() => [.. TowardCameras(StillMargin), TowardSun];
 }
