@@ -28,6 +28,8 @@ public sealed class MeshBuilder
     readonly Stack<Matrix4x4> parts = new();
     /// <summary>Faces turned this way (in the mesh's space) are left out: (direction, cosine of the widest angle off it).</summary>
     readonly List<(Vector3 Direction, float Cos)> omitted = new();
+    /// <summary>Faces turned away from all of these directions toward the viewers (in the mesh's space) are left out.</summary>
+    readonly List<Vector3[]> unseen = new();
     Matrix4x4 current = Matrix4x4.Identity;
     bool mirrored;
 
@@ -114,14 +116,42 @@ public sealed class MeshBuilder
         return new OmitScope(this);
     }
 
-    /// <summary>Ends an <see cref="Omit"/> when disposed; the default one ends nothing, for omissions made only sometimes.</summary>
+    /// <summary>
+    /// Leaves out, until the scope ends, the faces turned away from every one of <paramref name="towardViewers"/>:
+    /// directions from the model toward whoever may look at it (in the current part's space), such as the corners
+    /// of a fixed camera's view and the sun, whose depth sees only the faces turned to it. A face turned away from
+    /// each of a few directions is turned away from every direction between them, so the corners of a view stand
+    /// for all of it.
+    /// </summary>
+    public OmitScope OmitTurnedAway(ReadOnlySpan<Vector3> towardViewers)
+    {
+        if (towardViewers.Length == 0) throw new ArgumentException("MeshBuilder.OmitTurnedAway needs a direction", nameof(towardViewers));
+        var world = new Vector3[towardViewers.Length];
+        for (var i = 0; i < world.Length; i++)
+        {
+            var d = Vector3.TransformNormal(towardViewers[i], current);
+            if (d.LengthSquared() < 1e-12f) throw new ArgumentException("MeshBuilder.OmitTurnedAway needs directions, not zero", nameof(towardViewers));
+            world[i] = Vector3.Normalize(d);
+        }
+        unseen.Add(world);
+        return new OmitScope(this, turnedAway: true);
+    }
+
+    /// <summary>Ends an <see cref="Omit"/> or <see cref="OmitTurnedAway"/> when disposed; the default one ends nothing, for omissions made only sometimes.</summary>
     public readonly struct OmitScope : IDisposable
     {
         readonly MeshBuilder? builder;
-        internal OmitScope(MeshBuilder builder) { this.builder = builder; }
+        readonly bool turnedAway;
+        internal OmitScope(MeshBuilder builder, bool turnedAway = false) { this.builder = builder; this.turnedAway = turnedAway; }
         public void Dispose()
         {
             if (builder == null) return;
+            if (turnedAway)
+            {
+                if (builder.unseen.Count == 0) throw new InvalidOperationException("MeshBuilder: an omission ended twice");
+                builder.unseen.RemoveAt(builder.unseen.Count - 1);
+                return;
+            }
             if (builder.omitted.Count == 0) throw new InvalidOperationException("MeshBuilder: an omission ended twice");
             builder.omitted.RemoveAt(builder.omitted.Count - 1);
         }
@@ -450,6 +480,7 @@ public sealed class MeshBuilder
         indices.Clear();
         parts.Clear();
         omitted.Clear();
+        unseen.Clear();
         current = Matrix4x4.Identity;
         mirrored = false;
     }
@@ -488,6 +519,12 @@ public sealed class MeshBuilder
             positions.RemoveRange(first, points.Length);
             return;
         }
+        foreach (var viewers in unseen)
+        {
+            if (!TurnedAway(normal, viewers)) continue;
+            positions.RemoveRange(first, points.Length);
+            return;
+        }
         for (var i = 0; i < points.Length; i++)
         {
             normals.Add(normal);
@@ -504,6 +541,14 @@ public sealed class MeshBuilder
             indices.Add(first + i);
             indices.Add(first + i + 1);
         }
+    }
+
+    /// <summary>Whether a face's normal is turned away from every viewer; one seen edge on (within about a degree) counts as seen.</summary>
+    static bool TurnedAway(Vector3 normal, Vector3[] viewers)
+    {
+        foreach (var v in viewers)
+            if (Vector3.Dot(normal, v) > -0.02f) return false;
+        return true;
     }
 
     static Vector3 Axis(int axis) => axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };

@@ -125,6 +125,37 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void Faces_turned_away_from_every_viewer_are_left_out_and_one_seen_by_any_or_edge_on_is_kept()
+    {
+        // Viewers up and to +x, and up and to +z: a box keeps its top, +x and +z faces, and loses −x, −z and its bottom.
+        Vector3[] viewers = [Vector3.Normalize(new Vector3(1, 1, 0.3f)), Vector3.Normalize(new Vector3(0.3f, 1, 1))];
+        var b = new MeshBuilder();
+        using (b.OmitTurnedAway(viewers))
+        {
+            b.Box(Vector3.Zero, Vector3.One, Red);
+            // Turned a quarter about y, the part's +z viewer looks at the mesh's +x side: the same three faces stay.
+            using (b.Part(new Vector3(3, 0, 0), new Vector3(0, 90, 0)))
+                b.Box(Vector3.Zero, Vector3.One, Red);
+        }
+        var scoped = b.TriangleCount;
+        // Seen exactly edge on by the only viewer, the sides stay too; outside the scope nothing is left out.
+        using (b.OmitTurnedAway([Vector3.UnitY]))
+            b.Box(new Vector3(6, 0, 0), Vector3.One, Red);
+        var edgeOn = b.TriangleCount - scoped;
+        b.Box(new Vector3(9, 0, 0), Vector3.One, Red);
+        var mesh = b.Build();
+
+        Assert.Equal(12, scoped);
+        Assert.Equal(10, edgeOn);
+        Assert.Equal(12 + 10 + 12, mesh.Indices.Count / 3);
+        var first = mesh.Normals.Take(12).Distinct().ToArray();
+        Assert.Equal(3, first.Length);
+        Assert.All(first, n => Assert.True(viewers.Any(v => Vector3.Dot(n, v) > 0.5f), $"kept {n}"));
+        AssertWindingMatchesNormals(mesh);
+        Assert.Throws<ArgumentException>(() => b.OmitTurnedAway([]));
+    }
+
+    [Fact]
     public void A_coarse_builder_keeps_the_big_parts_inside_the_model_and_leaves_out_the_small_and_the_flat()
     {
         void Model(MeshBuilder b)

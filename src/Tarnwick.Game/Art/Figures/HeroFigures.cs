@@ -63,6 +63,8 @@ public static class HeroFigures
         var older = look.Age >= 45;
         var trousers = ModelPalette.Shade(look.Uniform, 0.55f);
         var shoes = ModelPalette.Dark;
+        // Every camera that shows a hero looks down on its shoulders: no sole, hem or cuff below them faces one.
+        var below = b.Omit(-Vector3.UnitY);
         // Legs and shoes.
         foreach (var sx in ModelParts.Sides)
         {
@@ -89,6 +91,8 @@ public static class HeroFigures
                 b.Sphere(new Vector3(0, -0.44f, 0), 0.08f, look.Skin, detail: 0);
             }
         }
+        // The turntable camera's eye is level with the head: it sees the undersides of brows and brims.
+        below.Dispose();
         Head(b, look, new Vector3(0, 1.32f, 0));
         Accessory(b, look);
     }

@@ -23,9 +23,14 @@ public static class BoothModel
         return b.Build("booth");
     }
 
-    public static Mesh BarrierArm(float length = 3.4f)
+    /// <summary>
+    /// The barrier arm, swinging about its hinge's z axis. <paramref name="forStation"/> leaves out its +z side, which
+    /// the station's cameras and sun never face at any swing.
+    /// </summary>
+    public static Mesh BarrierArm(float length = 3.4f, bool forStation = false)
     {
         var b = new MeshBuilder();
+        using var farSide = forStation ? b.Omit(Vector3.UnitZ) : default;
         const int stripes = 6;
         var stripe = length / stripes;
         // Square stripes end to end, a few pixels thick at the game's zoom: the ends between two stripes are hidden.

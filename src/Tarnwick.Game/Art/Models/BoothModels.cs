@@ -42,8 +42,10 @@ public static class BoothModels
         skinLevel = Math.Max(0, skinLevel);
         if (cache.TryGetValue((skinLevel, laneNumber, theme), out var mesh)) return mesh;
         var b = new MeshBuilder();
-        // Every camera looks down on a booth: no underside of a roof, sill or stand is ever seen.
+        // Every camera looks down on a booth: no underside of a roof, sill or stand is ever seen; nor the faces
+        // turned from the cameras and the sun, such as every side toward the road ahead.
         using (b.Omit(-Vector3.UnitY))
+        using (b.OmitTurnedAway(StationView.StillViewers()))
         {
             Island(b);
             var roofTop = Look(b, skinLevel % LookCount, theme);
@@ -480,6 +482,8 @@ public static class BoothModels
     public static Mesh FreeBooth(StationTheme theme = StationTheme.HuaNan)
     {
         var b = new MeshBuilder();
+        using var below = b.Omit(-Vector3.UnitY);
+        using var unseen = b.OmitTurnedAway(StationView.StillViewers());
         Island(b);
         var top = Cabin(b, theme, MeshBuilder.Hex(0xE9F8EC), ModelPalette.FreeGreen, height: 1.6f);
         var roof = Pyramid(b, top, ModelPalette.FreeGreen, 0.95f, 0.45f);
@@ -498,6 +502,7 @@ public static class BoothModels
     public static Mesh RoadBlock(float width = 3.0f)
     {
         var b = new MeshBuilder();
+        using var unseen = b.OmitTurnedAway(StationView.StillViewers());
         foreach (var sx in Sides)
         {
             b.Box(new Vector3(sx * width * 0.4f, 0.05f, 0), new Vector3(0.2f, 0.1f, 0.7f), ModelPalette.Dark, bevel: 0.02f);
@@ -529,6 +534,7 @@ public static class BoothModels
     public static Mesh AdLane(float length = 30f, float width = 2.6f)
     {
         var b = new MeshBuilder();
+        using var unseen = b.OmitTurnedAway(StationView.StillViewers());
         b.Plane(new Vector3(0, 0.011f, 0), new Vector2(width + 0.6f, length), ModelPalette.Kerb);
         b.Plane(new Vector3(0, 0.015f, 0), new Vector2(width, length), ModelPalette.Asphalt);
         b.Plane(new Vector3(0, 0.02f, 0), new Vector2(width * 0.8f, length), ModelPalette.Shade(ModelPalette.AdLane, 0.9f));
@@ -559,6 +565,7 @@ public static class BoothModels
     public static Mesh Flyover(float length, Vector4 stripe, float height = 6.5f, Vector4? bank = null, Vector4? bankFace = null)
     {
         var b = new MeshBuilder();
+        using var unseen = b.OmitTurnedAway(StationView.StillViewers());
         const float width = 5.4f;
         b.Box(new Vector3(0, -0.35f, 0), new Vector3(length, 0.7f, width), ModelPalette.Concrete, bevel: 0.08f);
         b.Plane(new Vector3(0, 0.01f, 0), new Vector2(length, width - 0.8f), ModelPalette.Asphalt);
@@ -608,6 +615,7 @@ public static class BoothModels
     public static Mesh Bridge(float width, float length, Vector4 arch)
     {
         var b = new MeshBuilder();
+        using var unseen = b.OmitTurnedAway(StationView.StillViewers());
         b.Box(new Vector3(0, -0.3f, 0), new Vector3(width + 1.2f, 0.6f, length), ModelPalette.Concrete, bevel: 0.08f);
         b.Plane(new Vector3(0, 0.005f, 0), new Vector2(width, length), ModelPalette.Asphalt);
         for (var z = -length * 0.5f + 1; z < length * 0.5f; z += 4)

@@ -34,6 +34,9 @@ public static class StationBuilder
     public static readonly Vector3 CameraPosition = new(24f, 46f, -40f);
     public static readonly Vector3 CameraTarget = new(2.5f, 0f, 4f);
 
+    /// <summary>Which way the station's sun shines.</summary>
+    public static readonly Vector3 SunDirection = new(0.5f, -1f, 0.55f);
+
     /// <summary>
     /// Builds the station under a new root object. <paramref name="openGates"/> booths get a barrier,
     /// the rest road blocks; <paramref name="skinLevel"/> picks the booth look.
@@ -51,7 +54,7 @@ public static class StationBuilder
         Add(root, "Canopy", Canopy(theme)).Transform.LocalPosition = new Vector3(RoadCentre, 0, 0);
         Add(root, "Ad Lane", BoothModels.AdLane(40f)).Transform.LocalPosition = new Vector3(AdLaneX, 0, 4f);
 
-        var arm = BoothModel.BarrierArm(LaneWidth - 0.6f);
+        var arm = BoothModel.BarrierArm(LaneWidth - 0.6f, forStation: true);
         var barriers = new Transform[Lanes];
         var blocks = new SceneObject[Lanes];
         var looks = new SceneObject[Lanes][];
@@ -88,7 +91,7 @@ public static class StationBuilder
         flyover.Transform.LocalPosition = new Vector3(RoadCentre, FlyoverHeight, FlyoverZ);
 
         var sunObject = new SceneObject("Sun", root.Transform);
-        sunObject.Transform.Rotation = MathUtil.LookRotation(new Vector3(0.5f, -1f, 0.55f), Vector3.UnitY);
+        sunObject.Transform.Rotation = MathUtil.LookRotation(SunDirection, Vector3.UnitY);
         var sun = sunObject.AddComponent<Light>();
         sun.ShadowDistance = 55f;
         sun.ShadowStrength = 0.6f;
@@ -207,6 +210,7 @@ public static class StationBuilder
     static Mesh Road(StationTheme theme)
     {
         var b = new MeshBuilder();
+        using var unseen = b.OmitTurnedAway(StationView.StillViewers());
         var left = RoadCentre - RoadSpan * 0.5f;
         var right = RoadCentre + RoadSpan * 0.5f;
         var centre = RoadCentre;
@@ -264,6 +268,7 @@ public static class StationBuilder
         var b = new MeshBuilder();
         const float y = CanopyHeight;
         const float depth = CanopyDepth;
+        using (b.OmitTurnedAway(StationView.StillViewers()))
         using (b.Part(new Vector3(0, 0, CanopyBack)))
         {
             switch (theme)

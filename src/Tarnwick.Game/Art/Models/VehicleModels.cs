@@ -20,6 +20,30 @@ public static class VehicleModels
 
     static readonly Dictionary<string, Mesh> cache = new();
     static readonly Dictionary<string, Mesh> casters = new();
+    static readonly Dictionary<(string, int), Mesh> roadCache = new();
+
+    /// <summary>The headings (yaw in degrees) a car drives in the station: along the road, and across it on the bridge.</summary>
+    public static readonly int[] RoadHeadings = [0, 90];
+
+    /// <summary>How far off the line of sight a station camera may look at a car: the build camera turns by less than half of it.</summary>
+    const float RoadViewMargin = 12f;
+
+    /// <summary>
+    /// The model as the station's road shows it at one of <see cref="RoadHeadings"/>: the same car without the
+    /// faces that no station camera sees from there (its left side, its nose or tail, the corners between).
+    /// The sun's depth draws <see cref="ShadowCaster"/> instead, so faces turned to the sun are not needed;
+    /// a car at any other turn, such as on the vehicle screens or in the race, shows <see cref="Build"/>.
+    /// </summary>
+    public static Mesh ForRoad(string vehicleId, int heading)
+    {
+        if (Array.IndexOf(RoadHeadings, heading) < 0) throw new ArgumentOutOfRangeException(nameof(heading), heading, "not a heading of the station's road");
+        if (roadCache.TryGetValue((vehicleId, heading), out var mesh)) return mesh;
+        var b = new MeshBuilder();
+        using (b.OmitTurnedAway(StationView.TowardCameras(RoadViewMargin, heading)))
+            mesh = Make(vehicleId, b, vehicleId);
+        roadCache[(vehicleId, heading)] = mesh;
+        return mesh;
+    }
 
     /// <summary>Parts thinner than this cast no shadow of their own: the station's shadow texel is about a tenth of a unit.</summary>
     const float ShadowDetail = 0.25f;

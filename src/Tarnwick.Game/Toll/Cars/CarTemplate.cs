@@ -69,7 +69,8 @@ public static class CarTemplate
         root.AddComponent(new BoxCollider { Size = size, Center = center });
 
         var model = new SceneObject("Model", root.Transform);
-        model.AddComponent(new MeshRenderer { Mesh = mesh, ShadowMesh = VehicleModels.ShadowCaster(modelId) });
+        var body = model.AddComponent(new MeshRenderer { Mesh = mesh, ShadowMesh = VehicleModels.ShadowCaster(modelId) });
+        model.AddComponent(new RoadModel { renderer = body, modelId = modelId });
         var shadow = new SceneObject("Shadow", model.Transform);
         shadow.Transform.LocalPosition = new Vector3(center.X, 0.02f, center.Z);
         shadow.AddComponent(new MeshRenderer { Mesh = ShadowOf(modelId, size), CastShadows = false, Transparent = true, Unlit = true });
