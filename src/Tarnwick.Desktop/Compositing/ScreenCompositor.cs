@@ -13,11 +13,19 @@ namespace Tarnwick.Desktop.Compositing;
 /// and then only the areas the painters name when they can; otherwise the last picture is drawn again.
 /// On a software renderer Skia paints on a raster surface whose repainted areas are uploaded; on a
 /// graphics card it paints on its GPU surface in the shared GL context. A raster picture is painted
-/// ahead of the world pass, which can then be left out when the picture hides all of it.
+/// ahead of the world pass, which can then be left out when the picture hides all of it. The raster
+/// picture keeps Skia's own pixel order, in which it copies and blends several times faster than in any other.
 /// </summary>
 public sealed unsafe class ScreenCompositor : IDisposable
 {
     const uint GlRgba8 = 0x8058;
+
+    /// <summary>
+    /// Whether the raster picture's pixels lie blue first. They are uploaded as they lie, which a software
+    /// renderer does as a plain copy (told they were blue first, it swapped them pixel by pixel at twice
+    /// the cost), and the texture swaps red and blue back as it is read.
+    /// </summary>
+    static readonly bool RasterBlueFirst = SKImageInfo.PlatformColorType == SKColorType.Bgra8888;
 
     /// <summary>
     /// Past this many separate areas the closest are joined, each upload having a cost of its own. A few
@@ -496,11 +504,16 @@ public sealed unsafe class ScreenCompositor : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        if (grContext == null && RasterBlueFirst)
+        {
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleR, (int)GLEnum.Blue);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleB, (int)GLEnum.Red);
+        }
         gl.BindTexture(TextureTarget.Texture2D, 0);
 
         if (grContext == null)
         {
-            surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul))
+            surface = SKSurface.Create(new SKImageInfo(w, h, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
                 ?? throw new InvalidOperationException($"no raster surface of {w}×{h}");
             return;
         }

@@ -8,7 +8,9 @@ public enum FillMethod { Horizontal, Vertical, Radial360 }
 /// <summary>
 /// Shows a <see cref="Sprite"/> (or, without one, a plain, optionally rounded block of colour):
 /// stretched, nine-sliced, or filled horizontally, vertically or radially by an amount. The colour tints
-/// the art; additive images brighten what is under them.
+/// the art; additive images brighten what is under them. Art that is painted again where it was painted
+/// before is copied from a picture of it made at that place in whole screen pixels, not filtered and
+/// scaled from the sprite once more.
 /// </summary>
 public sealed class Image : Graphic, ILayoutElement
 {
@@ -26,6 +28,29 @@ public sealed class Image : Graphic, ILayoutElement
     SKColorFilter? tint;
     SKPath? wedge;
     (float, float, float, int, bool) wedgeKey;
+
+    /// <summary>The screen pixels the sprite last covered, drawn as <see cref="DrawSprite"/> draws them, tint and fade included.</summary>
+    SKImage? copy;
+    Placement copyPlacement;
+    /// <summary>Where the copy's top-left pixel lies from the whole pixel of the frame's origin.</summary>
+    SKPointI copyOrigin;
+    Placement lastPlacement;
+
+    /// <summary>How many copies this image has made; tests check a still image makes one.</summary>
+    public int CopiesMade { get; private set; }
+
+    static readonly SKPaint CopyOver = new() { BlendMode = SKBlendMode.SrcOver };
+    static readonly SKPaint CopyAdded = new() { BlendMode = SKBlendMode.Plus };
+    static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest, SKMipmapMode.None);
+
+    /// <summary>
+    /// All that decides the sprite's pixels but for the whole-pixel part of where they land: the art and
+    /// its raster, how it is laid out in the rectangle, its tint and fade, and the screen's scale and
+    /// part-pixel offset. A fade in progress thus draws from the sprite, as a move does.
+    /// </summary>
+    readonly record struct Placement(
+        SKImage? Raster, float Width, float Height, bool Sliced, bool PreserveAspect, float SliceScale, SKColor Paint,
+        float ScaleX, float ScaleY, float OffsetX, float OffsetY);
 
     public Sprite? Sprite
     {
@@ -109,14 +134,111 @@ public sealed class Image : Graphic, ILayoutElement
             if (c.Red != 255 || c.Green != 255 || c.Blue != 255)
                 tint ??= SKColorFilter.CreateBlendMode(new SKColor(c.Red, c.Green, c.Blue), SKBlendMode.Modulate);
             paint.ColorFilter = c.Red != 255 || c.Green != 255 || c.Blue != 255 ? tint : null;
-            if (!sprite.Border.IsZero && type != ImageType.Simple) DrawSliced(canvas, sprite, r.Width, r.Height, context.DeviceScale);
-            else DrawSimple(canvas, sprite, r.Width, r.Height, context.DeviceScale);
+            if (!TryDrawCopy(canvas, sprite, r.Width, r.Height, context.DeviceScale))
+                DrawSprite(canvas, sprite, r.Width, r.Height, context.DeviceScale, paint);
         }
 
         if (filled) canvas.Restore();
     }
 
-    void DrawSimple(SKCanvas canvas, Sprite s, float w, float h, float ds)
+    bool Sliced(Sprite s) => !s.Border.IsZero && type != ImageType.Simple;
+
+    void DrawSprite(SKCanvas canvas, Sprite s, float w, float h, float ds, SKPaint with)
+    {
+        if (Sliced(s)) DrawSliced(canvas, s, w, h, ds, with);
+        else DrawSimple(canvas, s, w, h, ds, with);
+    }
+
+    /// <summary>
+    /// Paints the sprite from its copy when it lands where it did the last time, but for whole pixels; makes
+    /// the copy the second time in a row it lands somewhere, so that art that moves or grows every frame is
+    /// drawn as ever and costs nothing more. False when it is to be drawn from the sprite.
+    /// </summary>
+    bool TryDrawCopy(SKCanvas canvas, Sprite s, float w, float h, float ds)
+    {
+        var m = canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1 || m.ScaleX <= 0 || m.ScaleY <= 0)
+        {
+            DropCopy();
+            return false;
+        }
+        var wholeX = MathF.Floor(m.TransX);
+        var wholeY = MathF.Floor(m.TransY);
+        var placement = new Placement(Raster(s, w, h, ds), w, h, Sliced(s), preserveAspect, sliceScale, TintAndAlpha(),
+            m.ScaleX, m.ScaleY, m.TransX - wholeX, m.TransY - wholeY);
+        if (copy == null || placement != copyPlacement)
+        {
+            DropCopy();
+            var again = placement == lastPlacement;
+            lastPlacement = placement;
+            if (!again || !MakeCopy(s, w, h, ds, in placement)) return false;
+        }
+        canvas.Save();
+        canvas.ResetMatrix();
+        // Whole pixels on both sides: a plain copy, which Skia neither filters nor smooths.
+        canvas.DrawImage(copy, wholeX + copyOrigin.X, wholeY + copyOrigin.Y, Nearest, additive ? CopyAdded : CopyOver);
+        canvas.Restore();
+        return true;
+    }
+
+    /// <summary>The tint and the fade the sprite is drawn with, as one colour.</summary>
+    SKColor TintAndAlpha() => paint!.ColorFilter == null ? paint.Color : Color.WithAlpha(paint.Color.Alpha);
+
+    /// <summary>The raster the sprite is drawn from at this size, as <see cref="DrawSimple"/> and <see cref="DrawSliced"/> pick it.</summary>
+    SKImage Raster(Sprite s, float w, float h, float ds)
+    {
+        if (Sliced(s)) return s.GetRaster((int)MathF.Ceiling(s.Size.X * ds * sliceScale), (int)MathF.Ceiling(s.Size.Y * ds * sliceScale));
+        var dest = SimpleDest(s, w, h);
+        return s.GetRaster((int)MathF.Ceiling(dest.Width * ds), (int)MathF.Ceiling(dest.Height * ds));
+    }
+
+    /// <summary>Draws the sprite, tinted and faded, over nothing into the screen pixels it covers at this placement.</summary>
+    bool MakeCopy(Sprite s, float w, float h, float ds, in Placement at)
+    {
+        var box = new SKMatrix(at.ScaleX, 0, at.OffsetX, 0, at.ScaleY, at.OffsetY, 0, 0, 1).MapRect(new SKRect(0, 0, w, h));
+        // A pixel more all round holds the smoothing of the edges.
+        var left = (int)MathF.Floor(box.Left) - 1;
+        var top = (int)MathF.Floor(box.Top) - 1;
+        var width = (int)MathF.Ceiling(box.Right) + 1 - left;
+        var height = (int)MathF.Ceiling(box.Bottom) + 1 - top;
+        if (width <= 0 || height <= 0 || Interlocked.Read(ref copiedPixels) + (long)width * height > MaxCopiedPixels) return false;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        if (surface == null) return false;
+        var c = surface.Canvas;
+        c.Clear(SKColors.Transparent);
+        c.SetMatrix(new SKMatrix(at.ScaleX, 0, at.OffsetX - left, 0, at.ScaleY, at.OffsetY - top, 0, 0, 1));
+        // Drawn over nothing, the copy holds what the sprite adds to the screen, which additive art adds again.
+        paint!.BlendMode = SKBlendMode.SrcOver;
+        DrawSprite(c, s, w, h, ds, paint);
+        paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        copy = surface.Snapshot();
+        Interlocked.Add(ref copiedPixels, (long)width * height);
+        copyPlacement = at;
+        copyOrigin = new SKPointI(left, top);
+        CopiesMade++;
+        return true;
+    }
+
+    /// <summary>
+    /// The copies of all images together hold at most two screens of 1080 by 1920 pixels (16 MB); past
+    /// that, art is drawn from its sprite as ever. Counted across runtimes, which tests may paint side by side.
+    /// </summary>
+    const long MaxCopiedPixels = 2 * 1080L * 1920;
+
+    static long copiedPixels;
+
+    /// <summary>Whether the image holds a copy now.</summary>
+    public bool HoldsCopy => copy != null;
+
+    void DropCopy()
+    {
+        if (copy == null) return;
+        Interlocked.Add(ref copiedPixels, -(long)copy.Width * copy.Height);
+        copy.Dispose();
+        copy = null;
+    }
+
+    SKRect SimpleDest(Sprite s, float w, float h)
     {
         var dest = new SKRect(0, 0, w, h);
         if (preserveAspect && s.Size.X > 0 && s.Size.Y > 0)
@@ -126,11 +248,17 @@ public sealed class Image : Graphic, ILayoutElement
             var dh = s.Size.Y * scale;
             dest = SKRect.Create((w - dw) * 0.5f, (h - dh) * 0.5f, dw, dh);
         }
+        return dest;
+    }
+
+    void DrawSimple(SKCanvas canvas, Sprite s, float w, float h, float ds, SKPaint paint)
+    {
+        var dest = SimpleDest(s, w, h);
         var raster = s.GetRaster((int)MathF.Ceiling(dest.Width * ds), (int)MathF.Ceiling(dest.Height * ds));
         canvas.DrawImage(raster, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
 
-    void DrawSliced(SKCanvas canvas, Sprite s, float w, float h, float ds)
+    void DrawSliced(SKCanvas canvas, Sprite s, float w, float h, float ds, SKPaint paint)
     {
         var raster = s.GetRaster((int)MathF.Ceiling(s.Size.X * ds * sliceScale), (int)MathF.Ceiling(s.Size.Y * ds * sliceScale));
         var ppu = raster.Width / s.Size.X;
@@ -190,8 +318,16 @@ public sealed class Image : Graphic, ILayoutElement
     public float FlexibleHeight => -1;
     public int LayoutPriority => 0;
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        DropCopy();
+        lastPlacement = default;
+    }
+
     protected override void OnDestroy()
     {
+        DropCopy();
         paint?.Dispose();
         tint?.Dispose();
         wedge?.Dispose();

@@ -75,7 +75,8 @@ public sealed class Sprite : IDisposable
             if (i != rasters.Count - 1) { rasters.RemoveAt(i); rasters.Add(r); }
             return r.Image;
         }
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // In Skia's own pixel order, which the screen's picture has too: drawn from it several times faster.
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
