@@ -3,7 +3,7 @@
 // blur laid over it from the half-size blurred copy, the darkening with its round holes and film grain.
 // A software rasteriser runs every branch, so each switch is a variant built with defines: SMOOTH,
 // MIX (the rows where sharp turns blurred), BLURRED (the rows wholly out of focus), DARKEN (with HOLES), GRAIN and
-// OVERLAY (the UI laid on last, in place of a pass of its own).
+// OVERLAY (the UI laid on last, in place of a pass of its own); UI_ONLY draws the UI alone, where it is opaque.
 
 in vec2 vUv;
 
@@ -83,8 +83,19 @@ float noise(vec2 pixel, float seed)
     return float(h) * (1.0 / 4294967295.0);
 }
 
+// The UI's texel over this pixel: the picture is as large as the target area, its rows top first.
+vec4 uiTexel()
+{
+    ivec2 size = textureSize(uOverlay, 0);
+    ivec2 at = ivec2(gl_FragCoord.xy - uOrigin);
+    return texelFetch(uOverlay, ivec2(at.x, size.y - 1 - at.y), 0);
+}
+
 void main()
 {
+#ifdef UI_ONLY
+    fragColor = uiTexel();
+#else
 #ifdef BLURRED
     vec4 c = texture(uBlurred, vUv);
 #else
@@ -117,10 +128,9 @@ void main()
 #endif
 #ifdef OVERLAY
     // Laid over the finished world as blending it on would: its own colour plus what it lets through.
-    ivec2 size = textureSize(uOverlay, 0);
-    ivec2 at = ivec2(gl_FragCoord.xy - uOrigin);
-    vec4 ui = texelFetch(uOverlay, ivec2(at.x, size.y - 1 - at.y), 0);
+    vec4 ui = uiTexel();
     c = ui + c * (1.0 - ui.a);
 #endif
     fragColor = c;
+#endif
 }

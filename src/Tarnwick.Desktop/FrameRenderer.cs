@@ -45,7 +45,7 @@ public sealed class FrameRenderer : IDisposable
             handOver.OfferLate(this, framebuffer, viewport);
         }
 
-        public bool PaintNow(out uint texture)
+        public bool PaintNow(out uint texture, OverlayTiles tiles)
         {
             texture = 0;
             if (runtime == null) return false;
@@ -53,7 +53,9 @@ public sealed class FrameRenderer : IDisposable
             gl.Flush();
             compositor.PaintAhead(runtime.ScreenPainters, viewport, framebuffer);
             runtime = null;
-            return compositor.PaintedAhead(out texture);
+            if (!compositor.PaintedAhead(out texture)) return false;
+            compositor.DescribeTiles(tiles);
+            return true;
         }
     }
 
@@ -108,7 +110,11 @@ public sealed class FrameRenderer : IDisposable
             if (!feedsPage && !Compositor.UsesGpuSurface && OneCameraWithEffectsDrawsIt(viewport))
             {
                 if (!ahead) late.Set(runtime, viewport, framebuffer, handOver);
-                else if (Compositor.PaintedAhead(out var picture)) handOver.Offer(picture, framebuffer, viewport);
+                else if (Compositor.PaintedAhead(out var picture))
+                {
+                    handOver.Offer(picture, framebuffer, viewport);
+                    Compositor.DescribeTiles(handOver.Tiles);
+                }
             }
             try
             {

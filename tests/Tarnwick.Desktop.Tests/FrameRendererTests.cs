@@ -79,6 +79,8 @@ public class FrameRendererTests
         });
         // Low on the screen and to the left, so that a picture laid on upside down or shifted misses it.
         rt.Runtime.ScreenPainters.Add(new BoxPainter(new SKRect(100, 1500, 500, 1800), new SKColor(0, 0, 255, 128)));
+        // And an opaque strip over the bottom row of the UI's squares, which then shows alone: at the top, if the rows were turned.
+        rt.Runtime.ScreenPainters.Add(new BoxPainter(new SKRect(0, 1856, 1080, 1920), new SKColor(255, 0, 0)));
         var times = capture.Renderer.Times;
         times.Reset();
         times.Enabled = true;
@@ -98,6 +100,8 @@ public class FrameRendererTests
         AssertNear(new SKColor(25, 76, 153), frame.GetPixel(30 + 150, 825), "half blue over the world");
         AssertNear(green, frame.GetPixel(30 + 150, 135), "the world where the box would be upside down");
         AssertNear(green, frame.GetPixel(30 + 400, 825), "the world beside the box");
+        AssertNear(new SKColor(255, 0, 0), frame.GetPixel(30 + 270, 945), "the opaque strip");
+        AssertNear(green, frame.GetPixel(30 + 270, 15), "the world where the strip would be upside down");
     }
 
     static void AssertNear(SKColor expected, SKColor actual, string where) =>

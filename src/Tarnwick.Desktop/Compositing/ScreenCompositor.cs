@@ -343,6 +343,13 @@ public sealed unsafe class ScreenCompositor : IDisposable
         }
     }
 
+    /// <summary>Tells which squares of the raster picture as last painted hold anything and which are opaque.</summary>
+    internal void DescribeTiles(OverlayTiles into)
+    {
+        if (UsesGpuSurface) into.Forget();
+        else into.Set(TileSize, tileColumns, tileRows, tiles, opaqueTiles);
+    }
+
     /// <summary>How many squares the picture is cut into.</summary>
     public int Tiles => tileColumns * tileRows;
 

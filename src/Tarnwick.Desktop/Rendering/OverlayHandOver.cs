@@ -13,7 +13,8 @@ sealed class OverlayHandOver
     /// <summary>Paints the UI picture when it is asked for; false when it holds nothing to lay on.</summary>
     public interface ILatePicture
     {
-        bool PaintNow(out uint texture);
+        /// <param name="tiles">Where to tell which squares of the picture hold anything, if that is known.</param>
+        bool PaintNow(out uint texture, OverlayTiles tiles);
     }
 
     /// <summary>The frame's offer, or none.</summary>
@@ -30,6 +31,9 @@ sealed class OverlayHandOver
     /// <summary>The premultiplied picture, rows top first, as large as the area.</summary>
     public uint Texture { get; private set; }
 
+    /// <summary>Which squares of the picture hold anything and which are opaque; unknown unless the offer tells.</summary>
+    public OverlayTiles Tiles { get; } = new();
+
     /// <summary>The framebuffer and the area of it that the picture covers.</summary>
     public uint Framebuffer { get; private set; }
     public PixelViewport Area { get; private set; }
@@ -39,6 +43,7 @@ sealed class OverlayHandOver
         Offered = true;
         Taken = false;
         late = null;
+        Tiles.Forget();
         Texture = texture;
         Framebuffer = framebuffer;
         Area = area;
@@ -59,7 +64,7 @@ sealed class OverlayHandOver
         {
             var painting = late;
             late = null;
-            if (!painting.PaintNow(out var texture))
+            if (!painting.PaintNow(out var texture, Tiles))
             {
                 Offered = false;
                 return false;

@@ -14,7 +14,8 @@ namespace Tarnwick.Desktop.Rendering;
 /// says where the scene changed, made anew only there; one cheap full-size pass then adds what changes
 /// every frame (the darkening, the film grain and, when the frame offers it, see
 /// <see cref="OverlayHandOver"/>, the UI). When anything may have changed, nothing is kept and the
-/// whole chain goes straight into the output in one full-size pass.
+/// whole chain goes straight into the output in one full-size pass. When the frame says which rows of the UI
+/// hold anything, the UI is looked up only in those, and rows it covers opaquely get the UI alone.
 /// </summary>
 sealed class PostChain : IDisposable
 {
@@ -47,8 +48,17 @@ sealed class PostChain : IDisposable
         Darken = 8,
         Grain = 16,
         Overlay = 32,
-        All = Smooth | Mix | Blurred | Darken | Grain | Overlay,
+        /// <summary>The UI alone, where it hides the world.</summary>
+        UiOnly = 64,
+        All = Smooth | Mix | Blurred | Darken | Grain | Overlay | UiOnly,
     }
+
+    /// <summary>How a run of the picture's rows is covered by the UI.</summary>
+    enum Cover : byte { Clear, Held, Opaque }
+
+    /// <summary>This run's rows of the UI picture by how it covers them, bottom first; none when that is not known.</summary>
+    (int From, int To, Cover Cover)[] uiRows = [];
+    int uiRowCount;
 
     /// <summary>One variant of the finish and where its uniforms are.</summary>
     sealed class FinishProgram(ShaderProgram program) : IDisposable
@@ -111,6 +121,7 @@ sealed class PostChain : IDisposable
         // The UI, when offered for this very rectangle, goes on in the last pass.
         var handOver = OverlayHandOver.Current;
         var overlay = handOver.TakeFor(output, x, y, width, height);
+        uiRowCount = overlay ? UiRows(handOver.Tiles, width, height) : 0;
         if (overlay)
         {
             last |= Finish.Overlay;
@@ -378,6 +389,55 @@ sealed class PostChain : IDisposable
     void FinishRows(Finish variant, in Look look, int x, int y, int width, int height, ReadOnlySpan<PixelViewport> areas, int from, int to)
     {
         if (to <= from) return;
+        if ((variant & Finish.Overlay) == 0 || uiRowCount == 0)
+        {
+            FinishDraw(variant, look, x, y, width, height, areas, from, to);
+            return;
+        }
+        // The UI is looked up only in rows where it holds anything; rows it hides get it alone.
+        for (var i = 0; i < uiRowCount; i++)
+        {
+            var (rowsFrom, rowsTo, cover) = uiRows[i];
+            var part = cover switch
+            {
+                Cover.Clear => variant & ~Finish.Overlay,
+                Cover.Held => variant,
+                _ => Finish.UiOnly,
+            };
+            FinishDraw(part, look, x, y, width, height, areas, Math.Max(from, rowsFrom), Math.Min(to, rowsTo));
+        }
+    }
+
+    /// <summary>
+    /// Puts the rows of the picture, <paramref name="width"/> by <paramref name="height"/>, counted from the bottom,
+    /// into <see cref="uiRows"/> as runs by how the UI's squares cover them: clear, holding anything, or opaque all
+    /// along. Gives how many runs, 0 when the squares are not known for this size.
+    /// </summary>
+    int UiRows(OverlayTiles tiles, int width, int height)
+    {
+        if (!tiles.Fit(width, height)) return 0;
+        if (uiRows.Length < tiles.Rows) uiRows = new (int, int, Cover)[tiles.Rows];
+        var count = 0;
+        for (var row = 0; row < tiles.Rows; row++)
+        {
+            var (held, opaque) = (false, true);
+            for (var column = 0; column < tiles.Columns; column++)
+            {
+                held |= tiles.Held(column, row);
+                opaque &= tiles.Opaque(column, row);
+            }
+            var cover = opaque ? Cover.Opaque : held ? Cover.Held : Cover.Clear;
+            // Rows of squares count from the top.
+            var (from, to) = (height - Math.Min(height, (row + 1) * tiles.Size), height - row * tiles.Size);
+            if (count > 0 && uiRows[count - 1].Cover == cover && uiRows[count - 1].From == to) uiRows[count - 1].From = from;
+            else uiRows[count++] = (from, to, cover);
+        }
+        return count;
+    }
+
+    void FinishDraw(Finish variant, in Look look, int x, int y, int width, int height, ReadOnlySpan<PixelViewport> areas, int from, int to)
+    {
+        if (to <= from) return;
         var slots = 0;
         if ((variant & Finish.Darken) != 0)
         {
@@ -416,6 +476,7 @@ sealed class PostChain : IDisposable
         if ((variant & Finish.Darken) != 0) defines += $"#define DARKEN\n#define HOLES {HoleSlots[holeSlots]}\n";
         if ((variant & Finish.Grain) != 0) defines += "#define GRAIN\n";
         if ((variant & Finish.Overlay) != 0) defines += "#define OVERLAY\n";
+        if ((variant & Finish.UiOnly) != 0) defines += "#define UI_ONLY\n";
         slot = new FinishProgram(ShaderProgram.Load(gl, shaderDirectory, "fullscreen.vert", "finish.frag", defines));
         return slot;
     }

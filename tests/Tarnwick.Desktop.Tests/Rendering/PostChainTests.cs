@@ -91,7 +91,9 @@ public unsafe class PostChainTests
         }
 
         /// <summary>Puts <paramref name="picture"/> into the scene, runs the chain over it and reads back what it drew.</summary>
-        public byte[] Run(CameraTargets targets, byte[] picture, PostEffects effects, IReadOnlyList<PixelViewport>? changed)
+        /// <param name="ui">A UI picture to lay on, and which of its squares hold anything, when that is to be told.</param>
+        public byte[] Run(CameraTargets targets, byte[] picture, PostEffects effects, IReadOnlyList<PixelViewport>? changed,
+            (uint Texture, OverlayTiles? Tiles)? ui = null)
         {
             var g = gl.Gl;
             var (width, height) = (targets.Scene.Width, targets.Scene.Height);
@@ -100,8 +102,15 @@ public unsafe class PostChainTests
             fixed (byte* p = picture)
                 g.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
             g.BindTexture(TextureTarget.Texture2D, 0);
+            var handOver = OverlayHandOver.Current;
+            if (ui is var (texture, tiles))
+            {
+                handOver.Offer(texture, output, new PixelViewport(0, 0, width, height));
+                if (tiles != null) handOver.Tiles.Set(tiles.Size, tiles.Columns, tiles.Rows, Held(tiles), Opaque(tiles));
+            }
             // The same frame every time: the grain is the same where the picture is.
             chain.Run(effects, targets, output, 0, 0, width, height, Vector2.Zero, 1f, frame: 7, changed);
+            if (ui != null) Assert.True(handOver.Withdraw(), "the chain lays the UI on");
             g.BindFramebuffer(FramebufferTarget.Framebuffer, output);
             g.Finish();
             var read = new byte[width * height * 4];
@@ -109,6 +118,31 @@ public unsafe class PostChainTests
             fixed (byte* p = read)
                 g.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
             return read;
+        }
+
+        /// <summary>A UI picture, rows top first, premultiplied, as the compositor hands it over.</summary>
+        public uint Texture(byte[] pixels)
+        {
+            var g = gl.Gl;
+            var texture = g.GenTexture();
+            g.BindTexture(TextureTarget.Texture2D, texture);
+            fixed (byte* p = pixels)
+                g.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+            g.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
+            g.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
+            g.BindTexture(TextureTarget.Texture2D, 0);
+            return texture;
+        }
+
+        static bool[] Held(OverlayTiles tiles) => Each(tiles, tiles.Held);
+        static bool[] Opaque(OverlayTiles tiles) => Each(tiles, tiles.Opaque);
+
+        static bool[] Each(OverlayTiles tiles, Func<int, int, bool> of)
+        {
+            var all = new bool[tiles.Columns * tiles.Rows];
+            for (var row = 0; row < tiles.Rows; row++)
+                for (var column = 0; column < tiles.Columns; column++) all[row * tiles.Columns + column] = of(column, row);
+            return all;
         }
 
         /// <summary>What the chain draws from <paramref name="picture"/> on targets that never saw another.</summary>
@@ -262,5 +296,64 @@ public unsafe class PostChainTests
         foreach (var (x, y) in holes) Assert.InRange(Red(x, y), 127, 129);
         Assert.InRange(Red(250, 450), 63, 65);
         Assert.InRange(Red(0, 0), 63, 65);
+    }
+
+    [DisplayFact]
+    public void Laying_the_UI_on_only_in_the_rows_it_holds_anything_in_draws_what_laying_it_on_everywhere_draws()
+    {
+        using var rig = new Rig(270, 470);
+        var (width, height) = (rig.Width, rig.Height);
+        // Rows top first: an opaque bar over the top two rows of squares and part of the third, then clear rows, a
+        // translucent patch, clear rows again and an opaque strip over the bottom row of squares, which is cut short.
+        const int Size = 32;
+        var ui = new byte[width * height * 4];
+        void Fill(int y0, int y1, int x0, int x1, byte alpha)
+        {
+            for (var y = y0; y < y1; y++)
+                for (var x = x0; x < x1; x++)
+                {
+                    var at = (y * width + x) * 4;
+                    (ui[at], ui[at + 1], ui[at + 2], ui[at + 3]) = ((byte)(alpha / 2), 0, alpha, alpha);
+                }
+        }
+        Fill(0, 80, 0, width, 255);
+        Fill(200, 230, 40, 90, 128);
+        Fill(448, height, 0, width, 255);
+        var (columns, rows) = ((width + Size - 1) / Size, (height + Size - 1) / Size);
+        var (held, opaque) = (new bool[columns * rows], new bool[columns * rows]);
+        for (var i = 0; i < held.Length; i++)
+        {
+            var (x0, y0) = (i % columns * Size, i / columns * Size);
+            opaque[i] = true;
+            for (var y = y0; y < Math.Min(height, y0 + Size); y++)
+                for (var x = x0; x < Math.Min(width, x0 + Size); x++)
+                {
+                    held[i] |= ui[(y * width + x) * 4 + 3] != 0;
+                    opaque[i] &= ui[(y * width + x) * 4 + 3] == 255;
+                }
+        }
+        var tiles = new OverlayTiles();
+        tiles.Set(Size, columns, rows, held, opaque);
+        var texture = rig.Texture(ui);
+        var effects = Effects();
+        var picture = Picture(width, height, seed: 5);
+        using var targets = rig.Targets();
+
+        // Made anew straight into the output, and kept and finished in a pass of its own.
+        foreach (var changed in new IReadOnlyList<PixelViewport>?[] { null, [] })
+        {
+            var everywhere = rig.Run(targets, picture, effects, changed, (texture, null));
+            var byRows = rig.Run(targets, picture, effects, changed, (texture, tiles));
+            var (most, x, y) = Difference(byRows, everywhere, width);
+            Assert.True(most == 0, $"laid on by rows, the picture is off by {most} at ({x}, {y})");
+        }
+        var plain = rig.Run(targets, picture, effects, []);
+        var laid = rig.Run(targets, picture, effects, [], (texture, tiles));
+        // The top bar and the bottom strip show alone, the patch over the world, the rest is the world; rows read back bottom first.
+        int At(int x, int y) => ((height - 1 - y) * width + x) * 4;
+        Assert.Equal([127, 0, 255, 255], laid.AsSpan(At(100, 20), 4).ToArray());
+        Assert.Equal([127, 0, 255, 255], laid.AsSpan(At(100, 460), 4).ToArray());
+        Assert.True(Math.Abs(laid[At(60, 215) + 2] - plain[At(60, 215) + 2]) > 20, "the patch shows over the world");
+        Assert.Equal(plain.AsSpan(At(60, 300), 4).ToArray(), laid.AsSpan(At(60, 300), 4).ToArray());
     }
 }
